@@ -1,0 +1,86 @@
+using System.Collections.Concurrent;
+using System.IO;
+using System.Threading;
+
+namespace Kavo.Engine;
+
+/// <summary>
+/// Runs the engine without a window, on a clock that moves only when a frame is stepped. Making one starts the
+/// engine and disposing of it stops it; an error that was logged and not taken then fails the caller.
+/// </summary>
+public sealed partial class HeadlessHost : IHost, IDisposable
+{
+    private readonly DirectoryInfo scratch = Directory.CreateTempSubdirectory("kavo-");
+    private readonly ConcurrentQueue<string> errors = [];
+    private bool disposed;
+
+    /// <summary>A folder that isn't given is a new, empty one, which is deleted at the end.</summary>
+    public HeadlessHost(string? packagedFolder = null, string? writableFolder = null)
+    {
+        PackagedFolder = packagedFolder ?? scratch.CreateSubdirectory("packaged").FullName;
+        WritableFolder = writableFolder ?? scratch.CreateSubdirectory("writable").FullName;
+        MainLoop.Start(this);
+        EngineLog.Written += Record;
+    }
+
+    public double RealSeconds { get; private set; }
+    public Vector2 ScreenSize { get; set; } = new(1280, 720);
+    public string PackagedFolder { get; }
+    public string WritableFolder { get; }
+    public float FrameSeconds { get; set; } = 1f / 60;
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            RealSeconds += FrameSeconds;
+            MainLoop.RunFrame();
+        }
+    }
+
+    public void Run(float seconds) => Step((int)MathF.Ceiling(seconds / FrameSeconds));
+
+    /// <summary>Steps until something holds, giving worker threads time. The limit is on the wall clock.</summary>
+    public void RunUntil(Func<bool> done, float limitSeconds = 30)
+    {
+        long deadline = Environment.TickCount64 + (long)(limitSeconds * 1000);
+        while (!done())
+        {
+            if (Environment.TickCount64 > deadline)
+                throw new TimeoutException($"Still waiting after {limitSeconds} s. {string.Join('\n', errors)}");
+
+            Step();
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>The errors and exceptions logged since the last call, which now count as expected.</summary>
+    public List<string> TakeErrors()
+    {
+        List<string> taken = [];
+        while (errors.TryDequeue(out string? error))
+            taken.Add(error);
+        return taken;
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+
+        disposed = true;
+        MainLoop.Stop();
+        EngineLog.Written -= Record;
+        scratch.Delete(recursive: true);
+        if (!errors.IsEmpty)
+            throw new InvalidOperationException($"Unexpected errors were logged:\n{string.Join('\n', errors)}");
+    }
+
+    void IHost.PumpEvents() { }
+
+    private void Record(Severity severity, string message)
+    {
+        if (severity >= Severity.Error)
+            errors.Enqueue(message);
+    }
+}

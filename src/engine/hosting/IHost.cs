@@ -1,0 +1,20 @@
+namespace Kavo.Engine;
+
+/// <summary>What the engine runs on: a desktop window, or nothing at all in a test.</summary>
+public interface IHost
+{
+    /// <summary>Seconds since the host started.</summary>
+    double RealSeconds { get; }
+
+    /// <summary>The size of the picture in pixels.</summary>
+    Vector2 ScreenSize { get; }
+
+    /// <summary>The read-only data that comes with the game.</summary>
+    string PackagedFolder { get; }
+
+    /// <summary>The game's own folder for saves, settings and the log.</summary>
+    string WritableFolder { get; }
+
+    /// <summary>Hands the engine what has happened since the last frame.</summary>
+    void PumpEvents();
+}
