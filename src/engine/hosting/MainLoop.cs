@@ -35,6 +35,7 @@ public static class MainLoop
         Routines.Resume(atEndOfFrame: false);
         Stage.RunStarts();
         Stage.RunLateUpdates();
+        AudioMixer.Update();
         Routines.Resume(atEndOfFrame: true);
         Stage.RunDestructions();
     }
@@ -58,6 +59,7 @@ public static class MainLoop
         Stage.Broadcast(static component => component.WhenQuitting());
         Stage.Clear();
         Routines.Clear();
+        AudioMixer.Clear();
         host = null;
     }
 }
