@@ -5,6 +5,9 @@ public static class MainLoop
 {
     private static IHost? host;
 
+    /// <summary>Raised last when the engine stops, so that static state above the engine doesn't leak into the next run.</summary>
+    public static event Action? Stopped;
+
     public static IHost Host => host ?? throw new InvalidOperationException("The engine has not been started.");
 
     /// <summary>The most frames a second that the host should run; 0 for no limit.</summary>
@@ -60,6 +63,7 @@ public static class MainLoop
         Stage.Clear();
         Routines.Clear();
         AudioMixer.Clear();
+        Stopped?.Invoke();
         host = null;
     }
 }
