@@ -33,6 +33,8 @@ public static class MainLoop
     {
         Clock.BeginFrame();
         Host.PumpEvents();
+        InputQueue.Deliver();
+        Gestures.Raise();
         Stage.RunStarts();
         Stage.RunUpdates();
         Routines.Resume(atEndOfFrame: false);
@@ -53,6 +55,8 @@ public static class MainLoop
             return;
 
         IsInBackground = inBackground;
+        if (inBackground)
+            InputQueue.ReleaseAll();
         Stage.Broadcast(component => component.WhenBackgrounded(inBackground));
     }
 
@@ -62,6 +66,7 @@ public static class MainLoop
         Stage.Broadcast(static component => component.WhenQuitting());
         Stage.Clear();
         Routines.Clear();
+        InputQueue.Reset();
         AudioMixer.Clear();
         Stopped?.Invoke();
         host = null;
