@@ -78,6 +78,9 @@ public sealed partial class HeadlessHost : IHost, IDisposable
 
     void IHost.PumpEvents() { }
 
+    /// <summary>The clock stands still meanwhile, so a load takes the same number of frames on any machine.</summary>
+    void IHost.RunInBackground(Action work) => work();
+
     private void Record(Severity severity, string message)
     {
         if (severity >= Severity.Error)

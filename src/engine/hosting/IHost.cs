@@ -1,3 +1,5 @@
+using System.Threading.Tasks;
+
 namespace Kavo.Engine;
 
 /// <summary>What the engine runs on: a desktop window, or nothing at all in a test.</summary>
@@ -17,4 +19,7 @@ public interface IHost
 
     /// <summary>Hands the engine what has happened since the last frame.</summary>
     void PumpEvents();
+
+    /// <summary>Does slow work, such as reading a bundle, without holding up the frames.</summary>
+    void RunInBackground(Action work) => Task.Run(work);
 }

@@ -35,6 +35,7 @@ public static class MainLoop
         Host.PumpEvents();
         InputQueue.Deliver();
         Gestures.Raise();
+        Level.EnterRequested();
         Stage.RunStarts();
         Stage.RunUpdates();
         Routines.Resume(atEndOfFrame: false);
@@ -66,6 +67,8 @@ public static class MainLoop
         Stage.Broadcast(static component => component.WhenQuitting());
         Stage.Clear();
         Routines.Clear();
+        Level.Reset();
+        Bundle.UnloadAll();
         InputQueue.Reset();
         AudioMixer.Clear();
         Stopped?.Invoke();
