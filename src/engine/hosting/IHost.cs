@@ -17,6 +17,8 @@ public interface IHost
     /// <summary>The game's own folder for saves, settings and the log.</summary>
     string WritableFolder { get; }
 
+    IRenderer Renderer { get; }
+
     /// <summary>Hands the engine what has happened since the last frame.</summary>
     void PumpEvents();
 

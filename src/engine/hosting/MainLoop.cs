@@ -42,6 +42,7 @@ public static class MainLoop
         Stage.RunStarts();
         Stage.RunLateUpdates();
         AudioMixer.Update();
+        Drawing.Run();
         Routines.Resume(atEndOfFrame: true);
         Stage.RunDestructions();
     }
@@ -67,6 +68,7 @@ public static class MainLoop
         Stage.Broadcast(static component => component.WhenQuitting());
         Stage.Clear();
         Routines.Clear();
+        Drawing.Reset();
         Level.Reset();
         Bundle.UnloadAll();
         InputQueue.Reset();

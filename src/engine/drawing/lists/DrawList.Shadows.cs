@@ -1,0 +1,74 @@
+namespace Kavo.Engine;
+
+public sealed partial class DrawList
+{
+    /// <summary>Moving shadows fade out toward this distance from the camera.</summary>
+    public const float ShadowRangeMetres = 40;
+
+    /// <summary>Anything wider is land, whose shadow only a lightmap can show.</summary>
+    private const float WidestCasterMetres = 16;
+
+    private const float ThickestFloorMetres = 0.6f;
+    private const float NarrowestFloorMetres = 1;
+
+    /// <summary>How far a thing may sink into a floor and still stand on it.</summary>
+    private const float FootingMetres = 0.15f;
+
+    /// <summary>The sine of the lowest sun from which shadows are cast; a lower one would stretch them without end.</summary>
+    private const float LowestSun = 0.3f;
+
+    private readonly Buffer<ShadowDraw> shadows = new();
+    private readonly Buffer<Bounds> floors = new();
+
+    public ReadOnlySpan<ShadowDraw> Shadows => shadows.Span;
+
+    /// <summary>From a point one metre above level ground to its shadow; zero when no shadows are drawn.</summary>
+    public Vector3 ShadowSlant { get; private set; }
+
+    private void AimShadows()
+    {
+        Vector3 shine = Drawing.ShowsShadows ? SunLight.Current?.Transform.Forward ?? Vector3.Zero : Vector3.Zero;
+        ShadowSlant = shine.Y < 0 ? (shine / MathF.Max(-shine.Y, LowestSun)).WithY(-1) : Vector3.Zero;
+    }
+
+    /// <summary>Whether a view outside the picture may throw its shadow into it.</summary>
+    private bool MayShadeThePicture(in Frustum frustum, int row, Vector3 eye)
+    {
+        ref readonly Bounds box = ref ViewTable.Bounds[row];
+        if (Vector3.DistanceSquared(box.Center, eye) > ShadowRangeMetres * ShadowRangeMetres)
+            return false;
+
+        Vector3 sweep = ShadowSlant.WithY(0) * box.Size.Y;
+        return frustum.Touches(new Bounds(box.Center + sweep / 2, box.Size + Vector3.Abs(sweep)))
+            && ViewTable.Views[row] is MeshView { CastsShadow: true };
+    }
+
+    private void AddSolid(in MeshDraw draw, DrawTurn turn)
+    {
+        Vector3 size = draw.Bounds.Size;
+        bool casts = draw.View.CastsShadow && ShadowSlant != Vector3.Zero && turn.Rank < ShadowRangeMetres
+            && MathF.Max(size.X, size.Z) < WidestCasterMetres;
+        bool isFloor = casts && size.Y < ThickestFloorMetres && MathF.Min(size.X, size.Z) > NarrowestFloorMetres;
+        if (isFloor)
+            floors.Add(draw.Bounds);
+        if (casts)
+            shadows.Add(new ShadowDraw(turn.Index, 0));
+        (casts && !isFloor ? casters : scenery).Add(turn);
+    }
+
+    /// <summary>Raises the shadow of whatever is over a placed floor onto the highest such floor.</summary>
+    private void LiftShadows()
+    {
+        Lightmap? lightmap = Atmosphere.Current?.Lightmap;
+        foreach (ref ShadowDraw shadow in shadows.Span)
+        {
+            ref readonly MeshDraw caster = ref Meshes[shadow.Mesh];
+            Vector3 foot = caster.IsSkinned ? caster.LocalToWorld.Translation : caster.Bounds.Center.WithY(caster.Bounds.Min.Y);
+            foreach (Bounds floor in floors.Span)
+            {
+                if (floor != caster.Bounds && floor.Max.Y < foot.Y + FootingMetres && floor.Contains(foot.WithY(floor.Center.Y)))
+                    shadow = shadow with { Lift = MathF.Max(shadow.Lift, floor.Max.Y - (lightmap?.GroundHeightAt(foot) ?? 0)) };
+            }
+        }
+    }
+}
