@@ -10,5 +10,6 @@ public class App : SingleBehavior<App>
     {
         MainLoop.FrameCap = targetFrameRate;
         Owner.SurvivesLevels = true;
+        BundleMgr.Instance.ResetDep();
     }
 }
