@@ -39,6 +39,7 @@ public static class MainLoop
         Stage.RunStarts();
         Stage.RunUpdates();
         Routines.Resume(atEndOfFrame: false);
+        Animations.Step();
         Stage.RunStarts();
         Stage.RunLateUpdates();
         AudioMixer.Update();
@@ -68,6 +69,7 @@ public static class MainLoop
         Stage.Broadcast(static component => component.WhenQuitting());
         Stage.Clear();
         Routines.Clear();
+        Animations.Clear();
         Drawing.Reset();
         Level.Reset();
         Bundle.UnloadAll();
