@@ -30,7 +30,7 @@ public sealed class OverlayBatch
             new(new Vector3(area.Min + area.Size * new Vector2(x, y), 0), source.Min + source.Size * new Vector2(x, 1 - y), packed);
     }
 
-    internal void Clear()
+    public void Clear()
     {
         vertices.Clear();
         runs.Clear();

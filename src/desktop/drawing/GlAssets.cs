@@ -1,0 +1,56 @@
+using Silk.NET.OpenGL;
+using Texture = Kavo.Engine.Texture;
+
+namespace Kavo.Desktop;
+
+/// <summary>The graphics card's copies of the assets in use.</summary>
+internal sealed class GlAssets(GL gl) : IDisposable
+{
+    public const int ShadeUnit = 1;
+    public const int GroundUnit = 2;
+
+    /// <summary>Stands in where a level has no lightmap: level ground at height 0, in full light.</summary>
+    private readonly Lightmap openGround = new() { Shade = Texel(ShadeTexel.Open.Pack()), Ground = Texel(Lightmap.PackGround(0)) };
+
+    private readonly GlCache<Mesh, GlMesh> meshes = new(mesh => new GlMesh(gl, mesh));
+    private readonly GlCache<Texture, GlTexture> images = new(texture => new GlTexture(gl, texture, TextureUse.Image));
+    private readonly GlCache<Texture, GlTexture> shades = new(texture => new GlTexture(gl, texture, TextureUse.Data));
+    private readonly GlCache<Texture, GlTexture> grounds = new(texture => new GlTexture(gl, texture, TextureUse.Heights));
+
+    public void Draw(Mesh mesh) => meshes[mesh].Draw();
+
+    /// <summary>Binds the image, if there is one, and tells what a shader needs in order to show it.</summary>
+    public ShaderFeatures BindImage(Texture? image)
+    {
+        if (image is null)
+            return ShaderFeatures.None;
+
+        images[image].Bind();
+        return ShaderFeatures.Textured;
+    }
+
+    public void BindLightmap(Lightmap? lightmap)
+    {
+        lightmap ??= openGround;
+        shades[lightmap.Shade].Bind(ShadeUnit);
+        grounds[lightmap.Ground].Bind(GroundUnit);
+    }
+
+    public void EndFrame()
+    {
+        meshes.EndFrame();
+        images.EndFrame();
+        shades.EndFrame();
+        grounds.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        images.Dispose();
+        shades.Dispose();
+        grounds.Dispose();
+    }
+
+    private static Texture Texel(uint value) => new(1, 1) { Pixels = { [0] = value } };
+}

@@ -1,0 +1,71 @@
+using Silk.NET.OpenGL;
+
+namespace Kavo.Desktop;
+
+/// <summary>A mesh on the graphics card. A stream that the mesh lacks reads as white, facing up and bound to the first bone.</summary>
+internal sealed unsafe class GlMesh : IDisposable
+{
+    private readonly GL gl;
+    private readonly uint vertexArray;
+    private readonly uint indexCount;
+    private readonly List<uint> buffers = [];
+
+    public GlMesh(GL gl, Mesh mesh)
+    {
+        this.gl = gl;
+        indexCount = (uint)mesh.Indices.Length;
+        vertexArray = gl.GenVertexArray();
+        gl.BindVertexArray(vertexArray);
+        Upload(BufferTargetARB.ElementArrayBuffer, mesh.Indices);
+
+        int count = mesh.Positions.Length;
+        AddFloats(VertexStream.Position, mesh.Positions);
+        AddFloats(VertexStream.Normal, OrAll(mesh.Normals, Vector3.Up, count));
+        if (Add(VertexStream.Color, OrAll(mesh.Colors, uint.MaxValue, count)))
+            gl.VertexAttribPointer((uint)VertexStream.Color, 4, VertexAttribPointerType.UnsignedByte, true, 0, null);
+        AddFloats(VertexStream.TextureCoordinate, mesh.TextureCoordinates);
+        if (mesh.InverseBindPoses.Length == 0)
+            return;
+
+        if (Add(VertexStream.BoneIndices, OrAll(mesh.BoneIndices, 0u, count)))
+            gl.VertexAttribIPointer((uint)VertexStream.BoneIndices, 4, VertexAttribIType.UnsignedByte, 0, null);
+        AddFloats(VertexStream.BoneWeights, OrAll(mesh.BoneWeights, Vector4.UnitX, count));
+    }
+
+    public void Draw()
+    {
+        gl.BindVertexArray(vertexArray);
+        gl.DrawElements(PrimitiveType.Triangles, indexCount, DrawElementsType.UnsignedInt, null);
+    }
+
+    public void Dispose()
+    {
+        gl.DeleteVertexArray(vertexArray);
+        buffers.ForEach(gl.DeleteBuffer);
+    }
+
+    private static T[] OrAll<T>(T[] stream, T value, int count) => stream.Length > 0 ? stream : [.. Enumerable.Repeat(value, count)];
+
+    private void AddFloats<T>(VertexStream stream, T[] values) where T : unmanaged
+    {
+        if (Add(stream, values))
+            gl.VertexAttribPointer((uint)stream, sizeof(T) / sizeof(float), VertexAttribPointerType.Float, false, 0, null);
+    }
+
+    private bool Add<T>(VertexStream stream, T[] values) where T : unmanaged
+    {
+        if (values.Length == 0)
+            return false;
+
+        Upload(BufferTargetARB.ArrayBuffer, values);
+        gl.EnableVertexAttribArray((uint)stream);
+        return true;
+    }
+
+    private void Upload<T>(BufferTargetARB target, T[] values) where T : unmanaged
+    {
+        buffers.Add(gl.GenBuffer());
+        gl.BindBuffer(target, buffers[^1]);
+        gl.BufferData(target, new ReadOnlySpan<T>(values), BufferUsageARB.StaticDraw);
+    }
+}

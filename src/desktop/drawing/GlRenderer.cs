@@ -1,0 +1,155 @@
+using Silk.NET.OpenGL;
+using Texture = Kavo.Engine.Texture;
+
+namespace Kavo.Desktop;
+
+/// <summary>
+/// Draws pictures with OpenGL 3.3 into the current context's window, which needs 24 bits of depth, 8 of stencil and no
+/// multisampling of its own. The host swaps the buffers.
+/// </summary>
+internal sealed class GlRenderer : IRenderer, IDisposable
+{
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "Software", "Basic Render"];
+
+    private readonly GL gl;
+    private readonly GlAssets assets;
+    private readonly MeshPainter meshes;
+    private readonly FlatPainter flats;
+    private readonly SkyPainter sky;
+    private readonly FlarePainter flare;
+    private readonly MultisampleTarget? multisampled;
+    private readonly uint sceneBuffer;
+    private int width = 1, height = 1;
+
+    public GlRenderer(GL gl)
+    {
+        this.gl = gl;
+        assets = new GlAssets(gl);
+        meshes = new MeshPainter(gl, assets);
+        flats = new FlatPainter(gl, assets);
+        sky = new SkyPainter(gl);
+        flare = new FlarePainter(gl, flats);
+
+        string device = gl.GetStringS(StringName.Renderer);
+        if (!SoftwareRenderers.Any(device.Contains))
+            multisampled = new MultisampleTarget(gl);
+
+        sceneBuffer = gl.GenBuffer();
+        gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, sceneBuffer);
+        SetScene(default);
+        gl.DepthFunc(DepthFunction.Lequal);
+    }
+
+    public void Draw(Picture picture)
+    {
+        (width, height) = (Math.Max((int)picture.Size.X, 1), Math.Max((int)picture.Size.Y, 1));
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        if (picture.Lists is [] or [{ Camera.ClearMode: ClearMode.Keep }, ..])
+            ClearTo(Color.Black);
+        if (!picture.Lists.IsEmpty)
+            DrawCameras(picture);
+
+        gl.Disable(EnableCap.DepthTest);
+        BlendOver();
+        flats.DrawOverlay(picture.Overlay, picture.Size);
+        assets.EndFrame();
+    }
+
+    public Texture Capture()
+    {
+        var shot = new Texture(width, height);
+        uint[] upsideDown = new uint[shot.Pixels.Length];
+        gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, upsideDown.AsSpan());
+        uint opaque = Color.Black.Pack();
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+                shot.Pixels[y * width + x] = upsideDown[(height - 1 - y) * width + x] | opaque;
+        }
+        return shot;
+    }
+
+    public void Dispose()
+    {
+        multisampled?.Dispose();
+        flare.Dispose();
+        sky.Dispose();
+        flats.Dispose();
+        meshes.Dispose();
+        assets.Dispose();
+        gl.DeleteBuffer(sceneBuffer);
+    }
+
+    private void DrawCameras(Picture picture)
+    {
+        multisampled?.Bind(width, height);
+        assets.BindLightmap(picture.Atmosphere.Lightmap);
+        foreach (DrawList list in picture.Lists)
+        {
+            SetScene(new SceneBlock(picture, list));
+            DrawSolids(picture, list);
+            DrawBlended(list);
+            if (list.Camera.ClearMode == ClearMode.Sky)
+                flare.Draw(picture, list.Camera);
+        }
+        multisampled?.Resolve();
+    }
+
+    private void DrawSolids(Picture picture, DrawList list)
+    {
+        Camera camera = list.Camera;
+        gl.Enable(EnableCap.DepthTest);
+        WriteSolid();
+        gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        if (camera.ClearMode != ClearMode.Keep)
+            ClearTo(camera.ClearMode == ClearMode.Sky ? picture.Atmosphere.FogColor : camera.ClearColor);
+
+        meshes.DrawAll(list, list.Scenery);
+        Blend(BlendingFactor.Zero, BlendingFactor.SrcColor);
+        meshes.DrawShadows(list);
+        WriteSolid();
+        meshes.DrawAll(list, list.Casters);
+
+        gl.DepthMask(false);
+        if (camera.ClearMode == ClearMode.Sky)
+            sky.Draw(picture.Atmosphere);
+    }
+
+    private void DrawBlended(DrawList list)
+    {
+        BlendOver();
+        flats.Load(list.Quads.Vertices);
+        foreach (DrawTurn turn in list.Blended)
+        {
+            if (turn.IsQuads)
+                flats.DrawQuads(list.QuadDraws[turn.Index]);
+            else
+                meshes.Draw(list, list.Meshes[turn.Index]);
+        }
+    }
+
+    private void SetScene(in SceneBlock scene) =>
+        gl.BufferData(BufferTargetARB.UniformBuffer, new ReadOnlySpan<SceneBlock>(in scene), BufferUsageARB.StreamDraw);
+
+    private void ClearTo(Color color)
+    {
+        gl.ClearColor(color.R, color.G, color.B, 1);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+    }
+
+    private void WriteSolid()
+    {
+        gl.Disable(EnableCap.Blend);
+        gl.DepthMask(true);
+    }
+
+    /// <summary>For premultiplied colours, so one with no alpha is simply added.</summary>
+    private void BlendOver() => Blend(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+
+    private void Blend(BlendingFactor source, BlendingFactor background)
+    {
+        gl.Enable(EnableCap.Blend);
+        gl.BlendFunc(source, background);
+        gl.DepthMask(false);
+    }
+}

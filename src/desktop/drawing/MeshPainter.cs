@@ -1,0 +1,98 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Kavo.Desktop;
+
+/// <summary>Draws meshes and their shadows, each with the cheapest shader that can show it.</summary>
+internal sealed class MeshPainter(GL gl, GlAssets assets) : IDisposable
+{
+    private const int MostLampsOnAMesh = 4;
+
+    private readonly ShaderFamily shaders = new(gl, "mesh");
+    private readonly Vector4[] poseRows = new Vector4[3 * SkinnedView.MostBones];
+    private readonly Vector4[] lampTerms = new Vector4[2 * MostLampsOnAMesh];
+
+    public void DrawAll(DrawList list, ReadOnlySpan<DrawTurn> turns)
+    {
+        foreach (DrawTurn turn in turns)
+            Draw(list, list.Meshes[turn.Index]);
+    }
+
+    public void Draw(DrawList list, in MeshDraw draw)
+    {
+        Shading shading = draw.Material.Shading;
+        ShaderFeatures features = Bending(draw) | assets.BindImage(draw.Material.Texture) | shading switch
+        {
+            Shading.Water => ShaderFeatures.Water,
+            Shading.Unlit => ShaderFeatures.Unlit,
+            Shading.Glow => ShaderFeatures.Unlit | ShaderFeatures.Glow,
+            _ => draw.Tint.A < 1 ? ShaderFeatures.Blended : ShaderFeatures.None,
+        };
+        int lampCount = (features & ShaderFeatures.Unlit) == 0 ? GatherLamps(list, draw.Bounds) : 0;
+
+        GlProgram program = shaders.Use(features, lampCount);
+        gl.Uniform4(program.Tint, draw.Tint.ToVector());
+        if (lampCount > 0)
+            SetVectors(program.Lamps, lampTerms.AsSpan(0, 2 * lampCount));
+        Submit(program, list, draw, bothSides: shading is Shading.Foliage or Shading.Glow);
+    }
+
+    /// <summary>Darkens what is already drawn. The stencil lets each pixel be darkened once, however many triangles fall on it.</summary>
+    public void DrawShadows(DrawList list)
+    {
+        gl.Enable(EnableCap.StencilTest);
+        gl.StencilFunc(StencilFunction.Equal, 0, 255);
+        gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Incr);
+        foreach (ShadowDraw shadow in list.Shadows)
+        {
+            ref readonly MeshDraw draw = ref list.Meshes[shadow.Mesh];
+            GlProgram program = shaders.Use(ShaderFeatures.Shadow | Bending(draw));
+            gl.Uniform1(program.Lift, shadow.Lift);
+            Submit(program, list, draw, bothSides: draw.Material.Shading == Shading.Foliage);
+        }
+        gl.Disable(EnableCap.StencilTest);
+    }
+
+    public void Dispose() => shaders.Dispose();
+
+    private static ShaderFeatures Bending(in MeshDraw draw) =>
+        (draw.IsSkinned ? ShaderFeatures.Skinned : 0) | (draw.Material.Shading == Shading.Foliage ? ShaderFeatures.Foliage : 0);
+
+    private int GatherLamps(DrawList list, Bounds bounds)
+    {
+        int count = 0;
+        foreach (Lamp lamp in list.Lamps)
+        {
+            if (count == MostLampsOnAMesh || !lamp.Reaches(bounds))
+                continue;
+
+            lampTerms[2 * count] = new Vector4(lamp.Position, 1 / (lamp.Range * lamp.Range));
+            lampTerms[2 * count++ + 1] = new Vector4(lamp.Radiance, 0);
+        }
+        return count;
+    }
+
+    private void Submit(GlProgram program, DrawList list, in MeshDraw draw, bool bothSides)
+    {
+        Matrix4x4 localToWorld = draw.LocalToWorld;
+        ReadOnlySpan<Matrix4x4> poses = draw.IsSkinned ? list.Skins[draw.Skin] : new ReadOnlySpan<Matrix4x4>(in localToWorld);
+        for (int i = 0; i < poses.Length; i++)
+        {
+            var rows = Matrix4x4.Transpose(poses[i]);
+            (poseRows[3 * i], poseRows[3 * i + 1], poseRows[3 * i + 2]) = (rows.X, rows.Y, rows.Z);
+        }
+        SetVectors(program.Poses, poseRows.AsSpan(0, 3 * poses.Length));
+
+        if (bothSides)
+            gl.Disable(EnableCap.CullFace);
+        else
+            gl.Enable(EnableCap.CullFace);
+
+        // In a left-handed space front faces run clockwise, unless the pose mirrors them.
+        gl.FrontFace(localToWorld.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        assets.Draw(draw.Mesh);
+    }
+
+    private void SetVectors(int uniform, ReadOnlySpan<Vector4> vectors) =>
+        gl.Uniform4(uniform, (uint)vectors.Length, MemoryMarshal.Cast<Vector4, float>(vectors));
+}

@@ -1,0 +1,210 @@
+// A mesh: lit, swaying, rippling or unlit, or pressed onto the ground as its own shadow. Colours leave premultiplied.
+
+#if defined(SHADOW)
+between vec3 place;
+between float strength;
+#elif defined(UNLIT)
+between vec4 paint;
+#else
+between vec3 place;
+between vec3 ambient;
+between vec3 direct;
+#endif
+
+#if defined(BLENDED) || defined(WATER)
+between float opacity;
+#endif
+#if defined(LAMPS) || defined(WATER)
+between vec3 world;
+#endif
+#ifdef LAMPS
+between vec3 albedo;
+between vec3 facing;
+#endif
+#ifdef TEXTURED
+between vec2 imagePoint;
+#endif
+
+#ifdef VERTEX
+
+layout(location = 0) in vec3 position;
+layout(location = 1) in vec3 normal;
+layout(location = 2) in vec4 color;
+layout(location = 3) in vec2 textureCoordinate;
+layout(location = 4) in uvec4 boneIndices;
+layout(location = 5) in vec4 boneWeights;
+
+uniform vec4 tint;
+uniform float lift;
+
+// Three rows for each bone, or for the one pose of a rigid mesh.
+#ifdef SKINNED
+uniform vec4 poses[3 * MOST_BONES];
+
+mat3x4 bone(uint index)
+{
+    int row = 3 * int(index);
+    return mat3x4(poses[row], poses[row + 1], poses[row + 2]);
+}
+
+mat3x4 pose()
+{
+    return bone(boneIndices.x) * boneWeights.x + bone(boneIndices.y) * boneWeights.y
+        + bone(boneIndices.z) * boneWeights.z + bone(boneIndices.w) * boneWeights.w;
+}
+#else
+uniform vec4 poses[3];
+
+mat3x4 pose() { return mat3x4(poses[0], poses[1], poses[2]); }
+#endif
+
+// Slow gusts roll over the land, and leaves flutter within them.
+vec3 wind(vec3 point)
+{
+    vec4 waves = wave(seconds * vec4(0.13, 0.45, 0.7, 0.85)
+        + point.x * vec4(-0.03, -0.13, 0.5, 0.3) + point.z * vec4(-0.02, -0.09, 0.3, -0.6));
+    float gust = 0.6 + 0.4 * waves.x;
+    return gust * (vec3(0.09, 0.0, 0.06) * (waves.y + 0.5) + 0.025 * vec3(waves.z, 0.5 * waves.w, waves.w));
+}
+
+void main()
+{
+    mat3x4 toWorld = pose();
+    vec3 point = vec4(position, 1.0) * toWorld;
+#ifdef FOLIAGE
+    point += wind(point) * (1.0 - color.a);
+#endif
+
+#if defined(SHADOW)
+    // The second step corrects the first for a slope.
+    point += shadowSlant.xyz * max(point.y - lift - groundAt(point), 0.0);
+    point += shadowSlant.xyz * clamp(point.y - lift - groundAt(point), -1.0, 1.0) * 0.7;
+    point.y = groundAt(point) + lift;
+    place = vec3(onMap(point), lift);
+    vec3 toEye = eye - point;
+    float range = length(toEye);
+    strength = saturate((shadowRange - range) * 0.1) * clarity(range);
+
+    // Slid along the line of sight, the shadow looks the same but lies above roads, bumps and short grass.
+    point += toEye * min(0.16 / max(abs(toEye.y), 0.01), 0.2);
+#elif defined(UNLIT)
+    paint = color * tint;
+    paint.rgb *= paint.a;
+#else
+    vec3 outward = normalize(vec4(normal, 0.0) * toWorld);
+    vec3 own = color.rgb * tint.rgb;
+    #ifdef FOLIAGE
+    // Light comes through leaves, so they are never as dark as a wall that faces the same way.
+    direct = own * mix(sunOn(outward), sunLight, 0.3);
+    #else
+    direct = own * sunOn(outward);
+    #endif
+
+    // The sky is brighter on the sun's side, which keeps the faces of a shape apart even in shadow.
+    ambient = own * mix(groundLight, skyLight, outward.y * 0.5 + 0.5) * (0.95 + 0.09 * dot(outward, toSun));
+
+    // A wall takes the shade of the air before it, not of its own inside.
+    float height = point.y - groundAt(point);
+    place = vec3(onMap(point + outward * 0.3 * saturate(height + 1.0 - outward.y)), height);
+    #ifdef LAMPS
+    albedo = own;
+    facing = outward;
+    #endif
+#endif
+
+#if defined(WATER)
+    opacity = color.a * tint.a;
+#elif defined(BLENDED)
+    opacity = tint.a;
+#endif
+#if defined(LAMPS) || defined(WATER)
+    world = point;
+#endif
+#ifdef TEXTURED
+    imagePoint = textureCoordinate;
+#endif
+    gl_Position = worldToClip * vec4(point, 1.0);
+}
+
+#else
+
+out vec4 pixel;
+
+#ifdef LAMPS
+// For each lamp, its position with 1 / range², then its radiance.
+uniform vec4 lamps[2 * LAMPS];
+
+vec3 lamplight()
+{
+    vec3 sum = vec3(0.0);
+    for (int i = 0; i < LAMPS; i++)
+    {
+        vec3 toLamp = lamps[2 * i].xyz - world;
+        float squared = dot(toLamp, toLamp);
+        float reach = saturate(1.0 - squared * lamps[2 * i].w);
+        float turned = saturate(dot(facing, toLamp) * inversesqrt(squared + 0.01) * 0.6 + 0.45);
+        sum += lamps[2 * i + 1].rgb * (reach * reach * turned);
+    }
+    return min(sum, 1.5);
+}
+#endif
+
+#ifdef WATER
+// Crossing ripples tilt the surface, which mirrors the sky at a low angle and glitters toward the sun.
+vec4 water(vec3 body, float sun, float depth)
+{
+    vec4 swell = wave(world.x * vec4(0.11, -0.07, 0.05, 0.17) + world.z * vec4(0.06, 0.13, -0.19, -0.03) + seconds * 0.12);
+    vec4 ripples = wave(world.x * vec4(0.53, -0.37, 0.19, 0.97) + world.z * vec4(0.23, 0.61, -0.83, 0.71)
+        + seconds * vec4(0.31, 0.37, 0.43, -0.53) + swell * 0.35);
+    vec2 slope = vec2(dot(ripples, vec4(0.9, -0.5, 0.2, 0.5)), dot(ripples, vec4(0.4, 0.8, -0.8, 0.4))) / (14.0 + depth * 0.5);
+    vec3 mirrored = reflect(normalize(world - eye), normalize(vec3(slope.x, 1.0, slope.y)));
+    float low = 1.0 - saturate(mirrored.y);
+    float mirror = 0.1 + 0.65 * low * low * low;
+    float glitter = saturate((dot(mirrored, toSun) - 0.985) * 90.0) * sun;
+    float crest = saturate((slope.x + slope.y) * 30.0 - 3.2) * 0.1;
+    vec3 sky = mix(zenith.rgb, fogColor.rgb, low * low);
+    vec3 seen = mix(body * (1.0 + slope.y * 0.6), sky, mirror) + sunLight * glitter * 1.2 + skyLight * crest;
+    return vec4(seen, saturate(opacity * (1.0 + mirror + glitter)));
+}
+#endif
+
+void main()
+{
+    float depth = 1.0 / gl_FragCoord.w;
+#if defined(SHADOW)
+    // Takes away just the sun that the ground had, so it matches baked shadows and doesn't deepen them.
+    vec2 open = exposure(place);
+    vec3 lit = skyLight * open.y + 0.001;
+    pixel = vec4(mix(vec3(1.0), lit / (lit + sunOn(vec3(0.0, 1.0, 0.0)) * open.x), strength), 1.0);
+#elif defined(UNLIT)
+    pixel = paint;
+    #ifdef TEXTURED
+    pixel *= texture(image, imagePoint);
+    #endif
+    #ifdef GLOW
+    pixel.a = 0.0;
+    #endif
+    pixel.rgb = mix(fogColor.rgb * pixel.a, pixel.rgb, clarity(depth));
+#else
+    vec2 open = exposure(place);
+    pixel = vec4(direct * open.x + ambient * open.y, 1.0);
+    #ifdef LAMPS
+    // A fire that lights the night hardly shows at noon.
+    pixel.rgb += lamplight() * max(albedo * 1.25 - pixel.rgb, 0.0);
+    #endif
+    #ifdef TEXTURED
+    vec4 texel = texture(image, imagePoint);
+    if (texel.a < 0.5)
+        discard;
+    pixel.rgb *= texel.rgb / texel.a;
+    #endif
+    #if defined(WATER)
+    pixel = water(pixel.rgb, open.x, depth);
+    #elif defined(BLENDED)
+    pixel.a = opacity;
+    #endif
+    pixel.rgb = mix(fogColor.rgb, pixel.rgb, clarity(depth)) * pixel.a;
+#endif
+}
+
+#endif
