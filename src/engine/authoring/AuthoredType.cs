@@ -16,9 +16,10 @@ internal sealed class AuthoredType
     private readonly Type? elementType;
     private readonly bool hasDefaultConstructor;
 
-    private AuthoredType(Type type)
+    private AuthoredType(Type declared)
     {
-        Type = type;
+        DeclaredType = declared;
+        Type type = Type = Nullable.GetUnderlyingType(declared) ?? declared;
         elementType = ElementTypeOf(type);
         hasDefaultConstructor = type.IsValueType || type.GetConstructor(OwnMembers, Type.EmptyTypes) is not null;
 
@@ -27,10 +28,13 @@ internal sealed class AuthoredType
             : type.IsValueType ? [.. InOrder(type.GetFields(OwnMembers)).Select(field => new AuthoredMember(field))]
             : [.. Lineage(type).SelectMany(MarkedMembers).DistinctBy(member => member.Name)];
         IsPlain = isScalar || (type.IsValueType && type.GetFields(OwnMembers).All(field => IsPlainField(field.FieldType)));
-        IsFloats = IsPlain && Members.Length > 0 && Members.All(member => member.Type.Type == typeof(float));
+        IsFloats = IsPlain && Members.Length > 0 && Members.All(member => member.Type.DeclaredType == typeof(float));
     }
 
+    /// <summary>The type of the values. For a nullable struct it is the struct, which is how they are boxed.</summary>
     public Type Type { get; }
+
+    public Type DeclaredType { get; }
 
     /// <summary>A class's authored members, those of its bases first; every field of a struct.</summary>
     public AuthoredMember[] Members { get; }
@@ -41,11 +45,13 @@ internal sealed class AuthoredType
     /// <summary>Whether this is a struct of nothing but floats, such as a vector or a colour.</summary>
     public bool IsFloats { get; }
 
+    /// <summary>Whether a value is nothing but its bytes, with no padding between them.</summary>
+    public bool IsBytes => Type == DeclaredType && (IsFloats || Type.IsPrimitive);
+
     /// <summary>The type of the items, if this is an array or a list.</summary>
     public AuthoredType? Element => elementType is null ? null : field ??= Of(elementType);
 
-    /// <summary>A nullable struct counts as the struct, which is how its values are boxed.</summary>
-    public static AuthoredType Of(Type type) => known.GetOrAdd(type, static type => new(Nullable.GetUnderlyingType(type) ?? type));
+    public static AuthoredType Of(Type type) => known.GetOrAdd(type, static type => new(type));
 
     public object Create()
     {

@@ -86,7 +86,7 @@ public static class Copying
 
         private IList CopyList(IList list, AuthoredType declared, AuthoredType element)
         {
-            var items = Array.CreateInstance(element.Type, list.Count);
+            var items = Array.CreateInstance(element.DeclaredType, list.Count);
             for (int i = 0; i < items.Length; i++)
                 items.SetValue(CopyValue(list[i], element), i);
             return declared.ListOf(items);

@@ -1,0 +1,26 @@
+using System.IO;
+using System.Runtime.InteropServices;
+using StbImageSharp;
+using StbImageWriteSharp;
+
+namespace Kavo.Engine;
+
+/// <summary>Turns textures into PNG files and back.</summary>
+public static class Png
+{
+    public static byte[] Encode(Texture texture)
+    {
+        using var file = new MemoryStream();
+        byte[] pixels = MemoryMarshal.AsBytes(texture.Pixels.AsSpan()).ToArray();
+        new ImageWriter().WritePng(pixels, texture.Width, texture.Height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, file);
+        return file.ToArray();
+    }
+
+    public static Texture Decode(byte[] file)
+    {
+        var image = ImageResult.FromMemory(file, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+        var texture = new Texture(image.Width, image.Height);
+        image.Data.CopyTo(MemoryMarshal.AsBytes(texture.Pixels.AsSpan()));
+        return texture;
+    }
+}

@@ -1,0 +1,154 @@
+using System.IO;
+using System.IO.Compression;
+using System.Text.Json;
+using System.Threading.Tasks;
+using static Kavo.Engine.BundleFormat;
+
+namespace Kavo.Engine;
+
+/// <summary>Reads a bundle file. It makes only objects that are off the stage, so it may run on any thread.</summary>
+internal sealed class BundleReader
+{
+    private const float UnzippedProgress = 0.4f;
+    private const float DecodedProgress = 0.8f;
+
+    /// <summary>The most that DEFLATE can expand its input; a larger stated length is damage.</summary>
+    private const int GreatestExpansion = 1032;
+
+    private readonly Dictionary<string, byte[]> files;
+    private readonly Bundle[] dependencies;
+    private readonly Lazy<GltfReader> model;
+    private readonly ValueReader values;
+    private readonly List<SceneObject> objects = [];
+    private Asset[] assets = [];
+
+    private BundleReader(Dictionary<string, byte[]> files, Bundle[] dependencies)
+    {
+        (this.files, this.dependencies) = (files, dependencies);
+        model = new(() => new GltfReader(FileNamed(ModelFile)));
+        values = new ValueReader(Follow);
+    }
+
+    public static Bundle Read(string path, Bundle[] dependencies, Action<float>? report = null)
+    {
+        try
+        {
+            return new BundleReader(Unzip(path, report), dependencies).ReadContents(report);
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            throw new BundleException($"\"{path}\" is missing.", exception);
+        }
+        catch (Exception exception)
+        {
+            // Five decoders read the file, and each has its own ways of failing on damage.
+            string reason = exception.GetBaseException().Message.ReplaceLineEndings(" ");
+            throw new BundleException($"\"{path}\" is damaged or unreadable: {reason}", exception);
+        }
+    }
+
+    private static Dictionary<string, byte[]> Unzip(string path, Action<float>? report)
+    {
+        using FileStream file = File.OpenRead(path);
+        using var zip = new ZipArchive(file);
+        Dictionary<string, byte[]> files = [];
+        foreach (ZipArchiveEntry entry in zip.Entries)
+        {
+            if (entry.Length > Math.Min(entry.CompressedLength, file.Length) * GreatestExpansion)
+                throw new InvalidDataException($"{entry.FullName} states an impossible length.");
+
+            byte[] bytes = files[entry.FullName] = GC.AllocateUninitializedArray<byte>(checked((int)entry.Length));
+            using Stream stream = entry.Open();
+            stream.ReadExactly(bytes);
+            if (Crc32.Of(bytes) != entry.Crc32)
+                throw new InvalidDataException($"{entry.FullName} fails its checksum.");
+            report?.Invoke(UnzippedProgress * files.Count / zip.Entries.Count);
+        }
+        return files;
+    }
+
+    /// <summary>Everything is made before any value is set, because values refer to objects and assets in any order.</summary>
+    private Bundle ReadContents(Action<float>? report)
+    {
+        using var document = JsonDocument.Parse(FileNamed(ContentsFile));
+        JsonElement contents = document.RootElement;
+        JsonElement[] objectList = [.. contents.GetProperty(Objects).EnumerateArray()];
+        JsonElement[] assetList = [.. contents.GetProperty(Assets).EnumerateArray()];
+
+        foreach (JsonElement json in objectList)
+            objects.Add(MakeObject(json));
+        assets = new Asset[assetList.Length];
+        Parallel.For(0, assets.Length, i => assets[i] = MakeAsset(assetList[i]));
+        report?.Invoke(DecodedProgress);
+
+        foreach ((Asset asset, JsonElement json) in assets.Zip(assetList))
+            values.FillTyped(asset, json);
+        foreach ((SceneObject made, JsonElement json) in objects.Zip(objectList))
+        {
+            foreach ((Component component, JsonElement typed) in made.Components.Zip(json.GetProperty(Components).EnumerateArray()))
+                values.FillTyped(component, typed);
+        }
+        return new Bundle(contents.GetProperty(Name).GetString()!, assets[..contents.GetProperty(NamedCount).GetInt32()]);
+    }
+
+    private SceneObject MakeObject(JsonElement json)
+    {
+        T ReadOr<T>(T usual, string member) => json.TryGetProperty(member, out JsonElement value) ? values.Read<T>(value) : usual;
+
+        int parent = ReadOr(-1, Parent);
+        var made = new SceneObject(ReadOr("", Name), parent < 0 ? null : objects[parent].Transform)
+        {
+            Tag = ReadOr("", Tag),
+            Layer = ReadOr(0, Layer),
+            Active = ReadOr(true, Active),
+            SurvivesLevels = ReadOr(false, SurvivesLevels),
+        };
+        made.Transform.LocalPosition = ReadOr(Vector3.Zero, Position);
+        made.Transform.LocalRotation = ReadOr(Quaternion.Identity, Rotation);
+        made.Transform.LocalScale = ReadOr(Vector3.One, Scale);
+        foreach (JsonElement typed in json.GetProperty(Components).EnumerateArray())
+            made.Add((Component)ValueReader.TypeOf(typed, typeof(Component)).Create());
+        return made;
+    }
+
+    private Asset MakeAsset(JsonElement json)
+    {
+        AuthoredType kind = ValueReader.TypeOf(json, typeof(Asset));
+        Type type = kind.Type;
+        string? source = json.TryGetProperty(Source, out JsonElement named) ? named.GetString() : null;
+        SceneObject[] ReadRoots() => [.. values.Read<int[]>(json.GetProperty(Roots)).Select(index => objects[index])];
+
+        Asset asset = type == typeof(Template) ? new Template(ReadRoots().Single())
+            : type == typeof(Level) ? new Level(ReadRoots())
+            : type == typeof(Texture) ? Png.Decode(FileNamed(source))
+            : type == typeof(SoundClip) ? Wav.Decode(FileNamed(source))
+            : type == typeof(Mesh) ? ReadMesh(source)
+            : type == typeof(MotionClip) ? ReadClip(source, json.GetProperty(Seconds).GetSingle())
+            : (Asset)kind.Create();
+        asset.Name = json.GetProperty(Name).GetString()!;
+        return asset is Mesh mesh ? mesh.Checked() : asset;
+    }
+
+    private Mesh ReadMesh(string? source) => source is null ? new Mesh { Positions = [], Indices = [] } : model.Value.ReadMesh(source);
+
+    private MotionClip ReadClip(string? source, float seconds) =>
+        new() { Seconds = seconds, Tracks = source is null ? [] : model.Value.ReadTracks(source) };
+
+    private byte[] FileNamed(string? name) => files.GetValueOrDefault(name ?? "") ?? throw new InvalidDataException($"{name} is missing.");
+
+    private object? Follow(JsonElement reference)
+    {
+        if (reference.TryGetProperty(InBundle, out JsonElement bundle))
+        {
+            string name = reference.GetProperty(ToAsset).GetString()!;
+            return Array.Find(dependencies, open => bundle.ValueEquals(open.Name))?.Find<Asset>(name);
+        }
+        if (reference.TryGetProperty(ToAsset, out JsonElement index))
+            return assets[index.GetInt32()];
+        if (reference.TryGetProperty(ToTransform, out index))
+            return objects[index.GetInt32()].Transform;
+
+        SceneObject target = objects[reference.GetProperty(ToObject).GetInt32()];
+        return reference.TryGetProperty(ToComponent, out index) ? target.Components[index.GetInt32()] : target;
+    }
+}

@@ -1,0 +1,113 @@
+using System.IO;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SharpGLTF.Validation;
+using Gltf = SharpGLTF.Schema2;
+
+namespace Kavo.Engine;
+
+/// <summary>Takes meshes and motion clips by name from a glTF binary: the baker's, or one that an editor saved in its place.</summary>
+internal sealed class GltfReader
+{
+    private readonly Dictionary<string, Gltf.Mesh> meshes = [];
+    private readonly Dictionary<string, Gltf.Animation> animations = [];
+    private readonly Dictionary<Gltf.Mesh, Gltf.Skin> skins = [];
+
+    public GltfReader(byte[] file)
+    {
+        // The library's checks take seconds on a level; the bundle's reader checks what the engine relies on.
+        var model = Gltf.ModelRoot.ParseGLB(file, new Gltf.ReadSettings { Validation = ValidationMode.Skip });
+        foreach (Gltf.Mesh mesh in model.LogicalMeshes)
+            meshes.TryAdd(mesh.Name ?? "", mesh);
+        foreach (Gltf.Animation animation in model.LogicalAnimations)
+            animations.TryAdd(animation.Name ?? "", animation);
+        foreach (Gltf.Node node in model.LogicalNodes.Where(node => node.Mesh is not null && node.Skin is not null))
+            skins.TryAdd(node.Mesh, node.Skin);
+    }
+
+    public Mesh ReadMesh(string name)
+    {
+        if (meshes.GetValueOrDefault(name) is not { Primitives: [var primitive] } source)
+            throw new InvalidDataException($"The model has no mesh \"{name}\" of one material.");
+
+        var mesh = new Mesh
+        {
+            Positions = ReadVectors(primitive.GetVertexAccessor(GltfSpace.Positions)),
+            Normals = ReadVectors(primitive.GetVertexAccessor(GltfSpace.Normals)),
+            Indices = Stored<int>(primitive.IndexAccessor, Gltf.EncodingType.UNSIGNED_INT) is { IsEmpty: false } indices
+                ? indices.ToArray()
+                : [.. primitive.GetTriangleIndices().SelectMany(triangle => new[] { triangle.A, triangle.B, triangle.C })],
+            Colors = ReadColors(primitive.GetVertexAccessor(GltfSpace.Colors)),
+            TextureCoordinates = Read(primitive.GetVertexAccessor(GltfSpace.TextureCoordinates), a => a.AsVector2Array()),
+            BoneWeights = Read(primitive.GetVertexAccessor(GltfSpace.BoneWeights), a => a.AsVector4Array()),
+            BoneIndices = Array.ConvertAll(
+                Read(primitive.GetVertexAccessor(GltfSpace.BoneIndices), a => a.AsVector4Array()),
+                v => (uint)v.X | (uint)v.Y << 8 | (uint)v.Z << 16 | (uint)v.W << 24),
+            InverseBindPoses = skins.TryGetValue(source, out Gltf.Skin? skin) ? [.. skin.InverseBindMatrices.Select(GltfSpace.Mirror)] : [],
+        };
+        GltfSpace.Rewind(mesh.Indices);
+        return mesh;
+    }
+
+    public BoneTrack[] ReadTracks(string name)
+    {
+        Gltf.Animation animation = animations.GetValueOrDefault(name) ?? throw new InvalidDataException($"The model has no clip \"{name}\".");
+        return [.. animation.Channels.GroupBy(channel => channel.TargetNode).Select(bone => ReadTrack(bone.Key.Name, [.. bone]))];
+    }
+
+    private static BoneTrack ReadTrack(string bone, Gltf.AnimationChannel[] channels)
+    {
+        Gltf.IAnimationSampler<T>? Sampler<T>(Gltf.PropertyPath path, Func<Gltf.AnimationChannel, Gltf.IAnimationSampler<T>> of) =>
+            channels.Where(channel => channel.TargetNodePath == path).Select(of).FirstOrDefault();
+
+        var positions = Sampler(Gltf.PropertyPath.translation, channel => channel.GetTranslationSampler());
+        var rotations = Sampler(Gltf.PropertyPath.rotation, channel => channel.GetRotationSampler());
+        var scales = Sampler(Gltf.PropertyPath.scale, channel => channel.GetScaleSampler());
+        float[] times = [.. Times(positions).Union(Times(rotations)).Union(Times(scales)).Order()];
+        return new BoneTrack(bone, times, [.. Sample(positions, times).Select(GltfSpace.Mirror)],
+            [.. Sample(rotations, times).Select(GltfSpace.Mirror)], Sample(scales, times));
+    }
+
+    private static IEnumerable<float> Times<T>(Gltf.IAnimationSampler<T>? sampler) => sampler?.GetLinearKeys().Select(key => key.Key) ?? [];
+
+    /// <summary>An editor may key each channel at times of its own, whereas a track has one list of times.</summary>
+    private static T[] Sample<T>(Gltf.IAnimationSampler<T>? sampler, float[] times)
+    {
+        if (sampler is null)
+            return [];
+
+        T[] keyed = [.. sampler.GetLinearKeys().Select(key => key.Value)];
+        return keyed.Length == times.Length ? keyed : Array.ConvertAll(times, sampler.CreateCurveSampler(true).GetPoint);
+    }
+
+    private static Vector3[] ReadVectors(Gltf.Accessor? accessor)
+    {
+        Vector3[] vectors = Read(accessor, a => a.AsVector3Array());
+        GltfSpace.Mirror(vectors);
+        return vectors;
+    }
+
+    private static uint[] ReadColors(Gltf.Accessor? accessor)
+    {
+        ReadOnlySpan<ulong> stored = Stored<ulong>(accessor, Gltf.EncodingType.UNSIGNED_SHORT);
+        if (stored.IsEmpty)
+            return Array.ConvertAll(Read(accessor, a => a.AsColorArray()), GltfSpace.FromLinear);
+
+        uint[] colors = new uint[stored.Length];
+        for (int i = 0; i < colors.Length; i++)
+            colors[i] = GltfSpace.FromLinear(stored[i]);
+        return colors;
+    }
+
+    private static T[] Read<T>(Gltf.Accessor? accessor, Func<Gltf.Accessor, IEnumerable<T>> decode) where T : unmanaged =>
+        accessor is null ? [] : Stored<T>(accessor, Gltf.EncodingType.FLOAT) is { IsEmpty: false } stored ? stored.ToArray() : [.. decode(accessor)];
+
+    /// <summary>The values where they lie, if they are packed as the engine holds them; otherwise none.</summary>
+    private static ReadOnlySpan<T> Stored<T>(Gltf.Accessor? accessor, Gltf.EncodingType encoding) where T : unmanaged
+    {
+        int size = Unsafe.SizeOf<T>();
+        bool isPacked = accessor is { IsSparse: false, SourceBufferView: { } view }
+            && accessor.Encoding == encoding && accessor.Format.ByteSize == size && (view.ByteStride == 0 || view.ByteStride == size);
+        return isPacked ? MemoryMarshal.Cast<byte, T>(accessor!.SourceBufferView.Content.AsSpan(accessor.ByteOffset, accessor.Count * size)) : [];
+    }
+}
