@@ -1,12 +1,11 @@
 using System.Text;
+using FrameWork;
 
 namespace Kavo.Content;
 
 /// <summary>One file of the packaged data and how to make it. Products are made side by side, on any thread.</summary>
 public sealed record Product
 {
-    internal const string BundleRoot = "ArtRes/";
-
     private Product(string file, Func<object> make) => (FilePath, Make) = (file, make);
 
     /// <summary>Within the packaged folder.</summary>
@@ -27,7 +26,7 @@ public sealed record Product
     /// whereas an asset that no bundle names is stored in each that uses it.
     /// </summary>
     public static Product Bundle(BundleKind kind, string name, Func<object> describe) =>
-        new(BundleRoot + kind.PathOf(name), () => AssetsOf(describe(), name[(name.LastIndexOf('/') + 1)..]))
+        new(FileOf(kind, name), () => AssetsOf(describe(), name[(name.LastIndexOf('/') + 1)..]))
         {
             BundlePath = kind.PathOf(name),
         };
@@ -40,19 +39,14 @@ public sealed record Product
 
     public static Product Text(string path, Func<string> make) => new(path, () => Encoding.UTF8.GetBytes(make()));
 
+    internal static string FileOf(BundleKind kind, string name) => BundleCfg.relativePath + kind.PathOf(name);
+
     private static object AssetsOf(object? described, string name) => described switch
     {
         SceneObject root => AssetsOf(new Template(root), name),
         IAssetSource source => AssetsOf(source.ToAsset(name), name),
-        Asset asset => Named(asset, name),
+        Asset asset => asset,
         IEnumerable<Asset> assets => assets.ToArray(),
         _ => throw new NotSupportedException($"A bundle can't be made of {described?.GetType().Name ?? "null"}."),
     };
-
-    private static Asset Named(Asset asset, string name)
-    {
-        if (asset.Name == "")
-            asset.Name = name;
-        return asset;
-    }
 }

@@ -1,3 +1,5 @@
+using System.IO;
+
 namespace Kavo.Engine;
 
 /// <summary>
@@ -22,6 +24,9 @@ public sealed class Bundle
     public static Bundle Open(string path) => BundleReader.Read(path, [.. open]).Register();
 
     public static BundleRequest OpenInBackground(string path) => new(path, [.. open]);
+
+    /// <summary>The named assets of a bundle in memory that depends on no other. Unlike opening, this may run on any thread.</summary>
+    public static IReadOnlyList<Asset> Decode(byte[] bytes) => BundleReader.Read(new MemoryStream(bytes), []).Assets;
 
     public T? Find<T>(string name) where T : Asset => (T?)Find(name, typeof(T));
 

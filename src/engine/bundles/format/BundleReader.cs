@@ -33,7 +33,8 @@ internal sealed class BundleReader
     {
         try
         {
-            return new BundleReader(Unzip(path, report), dependencies).ReadContents(report);
+            using FileStream file = File.OpenRead(path);
+            return Read(file, dependencies, report);
         }
         catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -47,9 +48,11 @@ internal sealed class BundleReader
         }
     }
 
-    private static Dictionary<string, byte[]> Unzip(string path, Action<float>? report)
+    public static Bundle Read(Stream file, Bundle[] dependencies, Action<float>? report = null) =>
+        new BundleReader(Unzip(file, report), dependencies).ReadContents(report);
+
+    private static Dictionary<string, byte[]> Unzip(Stream file, Action<float>? report)
     {
-        using FileStream file = File.OpenRead(path);
         using var zip = new ZipArchive(file);
         Dictionary<string, byte[]> files = [];
         foreach (ZipArchiveEntry entry in zip.Entries)
