@@ -71,7 +71,8 @@ public sealed class Baker
         progress.Begin(step, products.Count);
 
         // Levels take longest, so they start first; products are handed out singly, so that none waits behind a slow one.
-        var queue = Partitioner.Create(products.OrderBy(product => product.BundlePath is not null), EnumerablePartitionerOptions.NoBuffering);
+        var queue = Partitioner.Create(
+            products.OrderBy(product => product.BundlePath is not null), EnumerablePartitionerOptions.NoBuffering);
         Parallel.ForEach(queue, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, product =>
             progress.Track(product.FilePath, () => Guard(product.Source, () => work(product))));
         return faults.IsEmpty;

@@ -3,7 +3,9 @@ using System.IO;
 
 namespace Kavo.Content;
 
-/// <summary>The folder that a bake fills. A file that is already right is left alone, so that the build doesn't copy it again.</summary>
+/// <summary>
+/// The folder that a bake fills. A file that is already right is left alone, so that the build doesn't copy it again.
+/// </summary>
 internal sealed class PackagedFolder(string path)
 {
     /// <summary>The files of this bake, and whether each had to be written.</summary>

@@ -44,7 +44,10 @@ public sealed class BakeKey
 
     internal BakeKey AddCode(string path)
     {
-        string[] lines = [.. sources.Where(line => line.StartsWith(path, StringComparison.Ordinal) && line[path.Length] is '/' or '|')];
-        return lines.Length > 0 ? Add(string.Concat(lines)) : throw new ArgumentException($"There is no code in \"{path}\".", nameof(path));
+        string[] lines =
+            [.. sources.Where(line => line.StartsWith(path, StringComparison.Ordinal) && line[path.Length] is '/' or '|')];
+        return lines.Length > 0
+            ? Add(string.Concat(lines))
+            : throw new ArgumentException($"There is no code in \"{path}\".", nameof(path));
     }
 }

@@ -37,7 +37,8 @@ internal sealed class BakeStamp : IDisposable
         {
             try
             {
-                return new BakeStamp(File.Open($"{folder}.stamp", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None), folder);
+                FileStream file = File.Open($"{folder}.stamp", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+                return new BakeStamp(file, folder);
             }
             catch (IOException) when (waited < longestWait)
             {

@@ -40,7 +40,13 @@ public static class Copying
 
         public SceneObject CopyStructure(SceneObject original, Transform? parent)
         {
-            var copy = new SceneObject(original.Name, parent) { Tag = original.Tag, Layer = original.Layer, Active = original.Active };
+            var copy = new SceneObject(original.Name, parent)
+            {
+                Tag =
+                original.Tag,
+                Layer = original.Layer,
+                Active = original.Active
+            };
             Transform from = original.Transform, to = copy.Transform;
             (to.LocalPosition, to.LocalRotation, to.LocalScale) = (from.LocalPosition, from.LocalRotation, from.LocalScale);
             counterparts[original] = copy;

@@ -25,7 +25,9 @@ public sealed class Bundle
 
     public static BundleRequest OpenInBackground(string path) => new(path, [.. open]);
 
-    /// <summary>The named assets of a bundle in memory that depends on no other. Unlike opening, this may run on any thread.</summary>
+    /// <summary>
+    /// The named assets of a bundle in memory that depends on no other. Unlike opening, this may run on any thread.
+    /// </summary>
     public static IReadOnlyList<Asset> Decode(byte[] bytes) => BundleReader.Read(new MemoryStream(bytes), []).Assets;
 
     public T? Find<T>(string name) where T : Asset => (T?)Find(name, typeof(T));

@@ -1,6 +1,8 @@
 namespace Kavo.Engine;
 
-/// <summary>A bundle being opened in the background. Poll it from the main thread; it is never done in the frame that made it.</summary>
+/// <summary>
+/// A bundle being opened in the background. Poll it from the main thread; it is never done in the frame that made it.
+/// </summary>
 public sealed class BundleRequest
 {
     private readonly int madeInFrame = Clock.Frame;

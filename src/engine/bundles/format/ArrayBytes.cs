@@ -8,6 +8,6 @@ internal static class ArrayBytes
 {
     public static int SizeOf(Type element) => RuntimeHelpers.SizeOf(element.TypeHandle);
 
-    public static Span<byte> AsBytes(this Array array) =>
-        MemoryMarshal.CreateSpan(ref MemoryMarshal.GetArrayDataReference(array), array.Length * SizeOf(array.GetType().GetElementType()!));
+    public static Span<byte> AsBytes(this Array array) => MemoryMarshal.CreateSpan(
+        ref MemoryMarshal.GetArrayDataReference(array), array.Length * SizeOf(array.GetType().GetElementType()!));
 }

@@ -132,12 +132,14 @@ internal sealed class BundleReader
         return asset is Mesh mesh ? mesh.Checked() : asset;
     }
 
-    private Mesh ReadMesh(string? source) => source is null ? new Mesh { Positions = [], Indices = [] } : model.Value.ReadMesh(source);
+    private Mesh ReadMesh(string? source) =>
+        source is null ? new Mesh { Positions = [], Indices = [] } : model.Value.ReadMesh(source);
 
     private MotionClip ReadClip(string? source, float seconds) =>
         new() { Seconds = seconds, Tracks = source is null ? [] : model.Value.ReadTracks(source) };
 
-    private byte[] FileNamed(string? name) => files.GetValueOrDefault(name ?? "") ?? throw new InvalidDataException($"{name} is missing.");
+    private byte[] FileNamed(string? name) =>
+        files.GetValueOrDefault(name ?? "") ?? throw new InvalidDataException($"{name} is missing.");
 
     private object? Follow(JsonElement reference)
     {

@@ -189,7 +189,9 @@ public sealed class BundleWriter
     }
 
     private int IndexOf(SceneObject target) =>
-        objects.TryGetValue(target, out int index) ? index : throw new NotSupportedException($"\"{target}\" lies outside the bundle.");
+        objects.TryGetValue(target, out int index)
+            ? index
+            : throw new NotSupportedException($"\"{target}\" lies outside the bundle.");
 
     private byte[] Zip()
     {
@@ -200,7 +202,8 @@ public sealed class BundleWriter
             for (int i = 0; i < files.Count; i++)
             {
                 bool compress = encoded[i].Length <= LargestCompressedBytes;
-                ZipArchiveEntry entry = zip.CreateEntry(files[i].Name, compress ? CompressionLevel.Fastest : CompressionLevel.NoCompression);
+                ZipArchiveEntry entry =
+                    zip.CreateEntry(files[i].Name, compress ? CompressionLevel.Fastest : CompressionLevel.NoCompression);
                 entry.LastWriteTime = fileDate;
                 using Stream stream = entry.Open();
                 stream.Write(encoded[i]);

@@ -6,7 +6,9 @@ using Gltf = SharpGLTF.Schema2;
 
 namespace Kavo.Engine;
 
-/// <summary>Takes meshes and motion clips by name from a glTF binary: the baker's, or one that an editor saved in its place.</summary>
+/// <summary>
+/// Takes meshes and motion clips by name from a glTF binary: the baker's, or one that an editor saved in its place.
+/// </summary>
 internal sealed class GltfReader
 {
     private readonly Dictionary<string, Gltf.Mesh> meshes = [];
@@ -43,7 +45,8 @@ internal sealed class GltfReader
             BoneIndices = Array.ConvertAll(
                 Read(primitive.GetVertexAccessor(GltfSpace.BoneIndices), a => a.AsVector4Array()),
                 v => (uint)v.X | (uint)v.Y << 8 | (uint)v.Z << 16 | (uint)v.W << 24),
-            InverseBindPoses = skins.TryGetValue(source, out Gltf.Skin? skin) ? [.. skin.InverseBindMatrices.Select(GltfSpace.Mirror)] : [],
+            InverseBindPoses =
+                skins.TryGetValue(source, out Gltf.Skin? skin) ? [.. skin.InverseBindMatrices.Select(GltfSpace.Mirror)] : [],
         };
         GltfSpace.Rewind(mesh.Indices);
         return mesh;
@@ -51,7 +54,8 @@ internal sealed class GltfReader
 
     public BoneTrack[] ReadTracks(string name)
     {
-        Gltf.Animation animation = animations.GetValueOrDefault(name) ?? throw new InvalidDataException($"The model has no clip \"{name}\".");
+        Gltf.Animation animation =
+            animations.GetValueOrDefault(name) ?? throw new InvalidDataException($"The model has no clip \"{name}\".");
         return [.. animation.Channels.GroupBy(channel => channel.TargetNode).Select(bone => ReadTrack(bone.Key.Name, [.. bone]))];
     }
 
@@ -68,7 +72,8 @@ internal sealed class GltfReader
             [.. Sample(rotations, times).Select(GltfSpace.Mirror)], Sample(scales, times));
     }
 
-    private static IEnumerable<float> Times<T>(Gltf.IAnimationSampler<T>? sampler) => sampler?.GetLinearKeys().Select(key => key.Key) ?? [];
+    private static IEnumerable<float> Times<T>(Gltf.IAnimationSampler<T>? sampler) =>
+        sampler?.GetLinearKeys().Select(key => key.Key) ?? [];
 
     /// <summary>An editor may key each channel at times of its own, whereas a track has one list of times.</summary>
     private static T[] Sample<T>(Gltf.IAnimationSampler<T>? sampler, float[] times)
@@ -100,7 +105,9 @@ internal sealed class GltfReader
     }
 
     private static T[] Read<T>(Gltf.Accessor? accessor, Func<Gltf.Accessor, IEnumerable<T>> decode) where T : unmanaged =>
-        accessor is null ? [] : Stored<T>(accessor, Gltf.EncodingType.FLOAT) is { IsEmpty: false } stored ? stored.ToArray() : [.. decode(accessor)];
+        accessor is null
+            ? [] : Stored<T>(accessor, Gltf.EncodingType.FLOAT) is { IsEmpty: false } stored ? stored.ToArray()
+            : [.. decode(accessor)];
 
     /// <summary>The values where they lie, if they are packed as the engine holds them; otherwise none.</summary>
     private static ReadOnlySpan<T> Stored<T>(Gltf.Accessor? accessor, Gltf.EncodingType encoding) where T : unmanaged
@@ -108,6 +115,8 @@ internal sealed class GltfReader
         int size = Unsafe.SizeOf<T>();
         bool isPacked = accessor is { IsSparse: false, SourceBufferView: { } view }
             && accessor.Encoding == encoding && accessor.Format.ByteSize == size && (view.ByteStride == 0 || view.ByteStride == size);
-        return isPacked ? MemoryMarshal.Cast<byte, T>(accessor!.SourceBufferView.Content.AsSpan(accessor.ByteOffset, accessor.Count * size)) : [];
+        return isPacked
+            ? MemoryMarshal.Cast<byte, T>(accessor!.SourceBufferView.Content.AsSpan(accessor.ByteOffset, accessor.Count * size))
+            : [];
     }
 }

@@ -17,7 +17,8 @@ internal static class GltfSpace
 
     private static readonly Matrix4x4 mirror = Matrix4x4.CreateScale(-1, 1, 1);
 
-    private static readonly ushort[] linear = [.. Enumerable.Range(0, 256).Select(i => (ushort)Math.Round(ushort.MaxValue * Linear(i / 255.0)))];
+    private static readonly ushort[] linear =
+        [.. Enumerable.Range(0, 256).Select(i => (ushort)Math.Round(ushort.MaxValue * Linear(i / 255.0)))];
     private static readonly byte[] shown = InvertLinear();
 
     public static Vector3 Mirror(Vector3 v) => new(-v.X, v.Y, v.Z);

@@ -27,7 +27,8 @@ internal sealed class GltfWriter
     private GltfWriter() => model.DefaultScene = scene = model.UseScene(0);
 
     /// <param name="objects">Parents before their children.</param>
-    public static byte[] Write(List<(string Name, Mesh Mesh)> meshes, List<(string Name, MotionClip Clip)> clips, List<SceneObject> objects)
+    public static byte[] Write(
+        List<(string Name, Mesh Mesh)> meshes, List<(string Name, MotionClip Clip)> clips, List<SceneObject> objects)
     {
         var writer = new GltfWriter();
         writer.AddMeshes(meshes);
@@ -137,7 +138,10 @@ internal sealed class GltfWriter
         if (binds.Length == 0)
             return;
 
-        Gltf.Node[] joints = bones?.Count == binds.Length ? [.. bones.Select(bone => nodes[bone])] : LooseJoints(node, binds);
+        Gltf.Node[] joints = [.. bones?.OfType<Transform>().Distinct().Select(bone => nodes[bone]) ?? []];
+        if (joints.Length != binds.Length)
+            joints = LooseJoints(node, binds);
+
         Gltf.Skin skin = model.CreateSkin();
         skin.BindJoints([.. joints.Zip(binds.Select(GltfSpace.Mirror))]);
         node.Skin = skin;

@@ -3,7 +3,9 @@ using System.Runtime.InteropServices;
 
 namespace Kavo.Engine;
 
-/// <summary>What a mesh must keep to on its way into a bundle and out of one, so that drawing it reads nothing out of range.</summary>
+/// <summary>
+/// What a mesh must keep to on its way into a bundle and out of one, so that drawing it reads nothing out of range.
+/// </summary>
 internal static class MeshRules
 {
     public static Mesh Checked(this Mesh mesh)
@@ -13,7 +15,10 @@ internal static class MeshRules
             throw new InvalidDataException($"The mesh \"{mesh.Name}\" has triangles without vertices.");
 
         ReadOnlySpan<int> streams =
-            [mesh.Normals.Length, mesh.Colors.Length, mesh.TextureCoordinates.Length, mesh.BoneIndices.Length, mesh.BoneWeights.Length];
+        [
+            mesh.Normals.Length, mesh.Colors.Length, mesh.TextureCoordinates.Length,
+            mesh.BoneIndices.Length, mesh.BoneWeights.Length,
+        ];
         if (streams.ContainsAnyExcept(0, count) || (count == 0 && mesh.Indices.Length > 0))
             throw new InvalidDataException($"The mesh \"{mesh.Name}\" has streams of different lengths.");
 

@@ -6,7 +6,9 @@ using static Kavo.Engine.BundleFormat;
 
 namespace Kavo.Engine;
 
-/// <summary>Makes authored values from what <see cref="ValueWriter"/> wrote. A member that the file lacks keeps its default.</summary>
+/// <summary>
+/// Makes authored values from what <see cref="ValueWriter"/> wrote. A member that the file lacks keeps its default.
+/// </summary>
 /// <param name="follow">Gives what a reference points to.</param>
 internal sealed class ValueReader(Func<JsonElement, object?> follow)
 {
@@ -52,7 +54,8 @@ internal sealed class ValueReader(Func<JsonElement, object?> follow)
         if (json.TryGetProperty(TypeName, out _))
             return FillTyped(TypeOf(json, declared.Type).Create(), json);
 
-        bool isReference = json.TryGetProperty(ToAsset, out _) || json.TryGetProperty(ToObject, out _) || json.TryGetProperty(ToTransform, out _);
+        bool isReference =
+            json.TryGetProperty(ToAsset, out _) || json.TryGetProperty(ToObject, out _) || json.TryGetProperty(ToTransform, out _);
         return isReference ? follow(json) : Fill(declared.Create(), json);
     }
 

@@ -31,8 +31,10 @@ internal sealed class ValueWriter(Func<object, JsonNode> refer)
     {
         null => null,
         Asset or SceneObject or Transform or Component => refer(value),
-        Array { Length: > LongestSpelledArray } array when declared.Element is { IsBytes: true } => Convert.ToBase64String(array.AsBytes()),
-        IList list when declared.Element is { } element => new JsonArray([.. list.Cast<object?>().Select(item => Write(item, element))]),
+        Array { Length: > LongestSpelledArray } array when declared.Element is { IsBytes: true } =>
+            Convert.ToBase64String(array.AsBytes()),
+        IList list when declared.Element is { } element =>
+            new JsonArray([.. list.Cast<object?>().Select(item => Write(item, element))]),
         _ when value.GetType() != declared.Type => WriteDerived(value),
         bool flag => flag,
         string or char or Enum => value.ToString(),
