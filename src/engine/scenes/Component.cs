@@ -38,6 +38,8 @@ public abstract class Component
     /// <summary>Removes the component from its object at the end of the frame.</summary>
     public void Destroy() => Stage.DestroyLater(this);
 
+    public void DestroyNow() => Owner.Remove(this);
+
     /// <summary>Once, as soon as the object is first active on the stage, even if the component is not enabled.</summary>
     protected virtual void WhenCreated() { }
 

@@ -8,7 +8,10 @@ public sealed record BundleInfo(string path, string mainName, AssetType type, st
 {
     /// <summary>By kind. A kind without a class of its own in the engine takes whatever asset has the name.</summary>
     private static readonly Type[] types =
-        [typeof(Template), typeof(Texture), typeof(Material), typeof(SoundClip), typeof(Asset), typeof(Asset), typeof(Asset), typeof(Asset)];
+    [
+        typeof(Template), typeof(Texture), typeof(Material), typeof(SoundClip),
+        typeof(Asset), typeof(Asset), typeof(Asset), typeof(Asset),
+    ];
 
     private static readonly Type[] componentTypes = [];
 
