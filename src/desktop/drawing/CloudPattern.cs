@@ -21,7 +21,8 @@ internal static class CloudPattern
         {
             for (int x = 0; x < Size; x++)
             {
-                float alongX = At(x + SlopeTexels, y) - At(x - SlopeTexels, y), alongY = At(x, y + SlopeTexels) - At(x, y - SlopeTexels);
+                float alongX = At(x + SlopeTexels, y) - At(x - SlopeTexels, y);
+                float alongY = At(x, y + SlopeTexels) - At(x, y - SlopeTexels);
                 pattern[x, y] = new Color(0.5f + At(x, y), 0.5f + alongX * SlopeGain, 0.5f + alongY * SlopeGain);
             }
         }

@@ -11,7 +11,7 @@ internal sealed class FlarePainter(GL gl, FlatPainter flats) : IDisposable
     /// <summary>A place of 1 is on the sun and 0 the screen's centre; sizes are in screen heights.</summary>
     private static readonly (float Place, Vector2 Size, Color Color)[] Spots =
     [
-        (1, new(0.5f), Color.Hex(0xFFDCA0, 0.3f)),
+        (1, new(0.4f), Color.Hex(0xFFC880, 0.18f)),
         (1, new(0.9f, 0.025f), Color.Hex(0xFFF0D0, 0.35f)),
         (0.6f, new(0.07f), Color.Hex(0xFFC070, 0.22f)),
         (0.35f, new(0.13f), Color.Hex(0x90FFB0, 0.12f)),
@@ -36,7 +36,8 @@ internal sealed class FlarePainter(GL gl, FlatPainter flats) : IDisposable
             Probe(sun, picture.Size);
 
         gl.Disable(EnableCap.DepthTest);
-        strength = projected.Z > 0 ? Maths.Approach(strength, isOnScreen && isSunClear ? 1 : 0, Clock.UnscaledDelta * FadesPerSecond) : 0;
+        float wanted = isOnScreen && isSunClear ? 1 : 0;
+        strength = projected.Z > 0 ? Maths.Approach(strength, wanted, Clock.UnscaledDelta * FadesPerSecond) : 0;
         if (strength == 0)
             return;
 

@@ -9,15 +9,14 @@ namespace Kavo.Desktop;
 /// </summary>
 internal sealed class GlRenderer : IRenderer, IDisposable
 {
-    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "Software", "Basic Render"];
-
     private readonly GL gl;
     private readonly GlAssets assets;
     private readonly MeshPainter meshes;
     private readonly FlatPainter flats;
     private readonly SkyPainter sky;
     private readonly FlarePainter flare;
-    private readonly MultisampleTarget? multisampled;
+    private readonly MultisampleTarget multisampled;
+    private readonly SmoothingBudget budget = new();
     private readonly uint sceneBuffer;
     private int width = 1, height = 1;
 
@@ -29,10 +28,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         flats = new FlatPainter(gl, assets);
         sky = new SkyPainter(gl);
         flare = new FlarePainter(gl, flats);
-
-        string device = gl.GetStringS(StringName.Renderer);
-        if (!SoftwareRenderers.Any(device.Contains))
-            multisampled = new MultisampleTarget(gl);
+        multisampled = new MultisampleTarget(gl);
 
         sceneBuffer = gl.GenBuffer();
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, sceneBuffer);
@@ -44,9 +40,9 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     {
         (width, height) = (Math.Max((int)picture.Size.X, 1), Math.Max((int)picture.Size.Y, 1));
         gl.Viewport(0, 0, (uint)width, (uint)height);
-        if (picture.Lists is [] or [{ Camera.ClearMode: ClearMode.Keep }, ..])
+        if (picture.Lists.IsEmpty)
             ClearTo(Color.Black);
-        if (!picture.Lists.IsEmpty)
+        else
             DrawCameras(picture);
 
         gl.Disable(EnableCap.DepthTest);
@@ -71,7 +67,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
-        multisampled?.Dispose();
+        multisampled.Dispose();
         flare.Dispose();
         sky.Dispose();
         flats.Dispose();
@@ -82,7 +78,12 @@ internal sealed class GlRenderer : IRenderer, IDisposable
 
     private void DrawCameras(Picture picture)
     {
-        multisampled?.Bind(width, height);
+        budget.CountFrame(Clock.UnscaledDelta);
+        if (budget.AllowsSmoothing)
+            multisampled.Bind(width, height);
+        if (picture.Lists[0].Camera.ClearMode == ClearMode.Keep)
+            ClearTo(Color.Black);
+
         assets.BindLightmap(picture.Atmosphere.Lightmap);
         foreach (DrawList list in picture.Lists)
         {
@@ -92,7 +93,8 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             if (list.Camera.ClearMode == ClearMode.Sky)
                 flare.Draw(picture, list.Camera);
         }
-        multisampled?.Resolve();
+        if (budget.AllowsSmoothing)
+            multisampled.Resolve();
     }
 
     private void DrawSolids(Picture picture, DrawList list)

@@ -48,20 +48,20 @@ void main()
     vec3 sky = mix(zenith.rgb, fogColor.rgb, low * low);
 
     float away = distance(direction, toSun);
-    float halo = 1.0 / (1.0 + away * away * 45.0) * clear;
-    vec3 glow = mix(vec3(0.6, 0.46, 0.22), vec3(0.1, 0.13, 0.2), night) * halo;
+    float halo = 1.0 / (1.0 + away * away * 90.0) * clear;
+    vec3 glow = mix(vec3(0.55, 0.4, 0.16), vec3(0.1, 0.13, 0.2), night) * halo;
     sky += glow + vec3(1.0, 0.95, 0.8) * saturate((0.045 - away) * 70.0) * (1.0 - night) * clear;
 #ifdef STARS
     sky += (moon(direction, away) + stars(direction) * step(0.04, away)) * night * clear;
 #endif
 
     // The texture holds the clouds' thickness and its slope along both axes, by which their sunny sides are told.
-    vec3 cloud = textureLod(image, direction.xz / (direction.y + 0.22) * 0.17 + seconds * vec2(0.0022, 0.0009), 0.0).rgb;
-    float thickness = cloud.r - mix(0.8, 0.2, cloudCover);
+    vec3 cloud = textureLod(image, direction.xz / (direction.y + 0.25) * 0.3 + seconds * vec2(0.0022, 0.0009), 0.0).rgb;
+    float thickness = cloud.r - mix(0.85, 0.22, cloudCover) - halo * 0.45;
     float sunny = saturate(0.85 - dot(cloud.gb - 0.5, toSun.xz) * 1.6 - thickness * 1.8);
     vec3 shaded = mix(fogColor.rgb, zenith.rgb, 0.2) * 0.95;
     vec3 bright = mix(vec3(1.0, 0.98, 0.95), fogColor.rgb + vec3(0.05, 0.06, 0.09), night);
-    pixel = vec4(mix(sky, mix(shaded, bright, sunny) + glow * 0.5, smoothstep(0.0, 0.09, thickness) * clear * 0.94), 1.0);
+    pixel = vec4(mix(sky, mix(shaded, bright, sunny) + glow * 0.25, smoothstep(0.0, 0.09, thickness) * clear * 0.94), 1.0);
 }
 
 #endif
