@@ -1,0 +1,26 @@
+using System.Runtime.InteropServices;
+
+namespace Kavo.Desktop;
+
+/// <summary>Tunes the C library's allocator, which the graphics driver uses.</summary>
+internal static unsafe class NativeHeap
+{
+    private const int TrimThresholdOption = -1;
+    private const int MapThresholdOption = -3;
+    private const int TrimThresholdBytes = 512 << 20;
+    private const int MapThresholdBytes = 32 << 20;
+
+    /// <summary>
+    /// Software OpenGL allocates and frees large buffers in every frame. Left alone, glibc hands them back to the
+    /// system each time, which can triple a frame's cost.
+    /// </summary>
+    public static void KeepFreedMemory()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out nint export))
+            return;
+
+        var setOption = (delegate* unmanaged[Cdecl]<int, int, int>)export;
+        setOption(TrimThresholdOption, TrimThresholdBytes);
+        setOption(MapThresholdOption, MapThresholdBytes);
+    }
+}
