@@ -13,7 +13,6 @@ internal static class Program
         {
             var folders = GameFolders.Prepare();
             using var window = new GameWindow();
-            using var sound = new SoundDevice();
             using var renderer = new GlRenderer(window.Gl);
             new DesktopHost(folders, window, renderer).Run();
             return 0;

@@ -32,6 +32,9 @@ internal sealed class DesktopHost(GameFolders folders, GameWindow window, IRende
         try
         {
             LoadFirstLevel();
+
+            // After all that can refuse to start: a sound library that finds no card writes lines of its own.
+            using var sound = new SoundDevice();
             while (!MainLoop.IsQuitRequested && !signalled)
                 RunFrame();
         }

@@ -1,0 +1,71 @@
+using System.IO;
+
+namespace Kavo.Window.Tests;
+
+public sealed class WindowTests : IDisposable
+{
+    private static readonly Rect Sky = new(0, 0.9f, 1, 0.1f);
+    private static readonly Rect Ground = new(0, 0, 1, 0.2f);
+    private static readonly Rect Middle = new(0.4f, 0.3f, 0.2f, 0.45f);
+
+    private readonly Desk desk = new();
+
+    public void Dispose() => desk.Dispose();
+
+    [Fact]
+    public void The_game_shows_its_first_level_and_closes_cleanly()
+    {
+        using var game = new RunningGame(desk);
+
+        Screenshot first = game.WaitToSee("first-level", ShowsGroundUnderSky);
+        Assert.Equal(new Vector2(1280, 720), first.Size);
+        game.WaitToSee("first-level-moving", later => later.ShareChanged(first, Middle) > 0.005);
+
+        Assert.Equal(0, game.Close());
+        Assert.True(File.Exists(Path.Combine(desk.WritableFolder, "Log", "log")));
+        Assert.DoesNotContain(game.Console, line => line.StartsWith("Error") || line.StartsWith("Exception"));
+    }
+
+    [Fact]
+    public void The_picture_follows_the_window_through_clicks_and_keys_until_a_shutdown()
+    {
+        using var game = new RunningGame(desk);
+        game.WaitToSee("first-level", ShowsGroundUnderSky);
+
+        game.Click(new Vector2(20, 20));
+        game.Press("w");
+        game.Resize(1800, 1000);
+
+        game.WaitToSee("resized", shot => shot.Size == new Vector2(1800, 1000) && ShowsGroundUnderSky(shot));
+        Assert.Equal(0, game.Terminate());
+    }
+
+    [Fact]
+    public void Without_a_sound_card_the_game_plays_silently()
+    {
+        desk.Variables["SDL_AUDIO_DRIVER"] = "absent";
+        using var game = new RunningGame(desk);
+
+        game.WaitToSee("silent", ShowsGroundUnderSky);
+
+        Assert.Equal(0, game.Close());
+        Assert.Contains(game.Console, line => line.StartsWith("Playing without sound"));
+    }
+
+    [Fact]
+    public void The_sound_device_is_fed()
+    {
+        string recording = Path.Combine(desk.Folder, "sound.raw");
+        desk.Variables["SDL_AUDIO_DRIVER"] = "disk";
+        desk.Variables["SDL_AUDIO_DISK_OUTPUT_FILE"] = recording;
+        using var game = new RunningGame(desk);
+
+        game.WaitUntil("recorded sound", () => new FileInfo(recording) is { Exists: true, Length: > 100_000 });
+
+        Assert.Equal(0, game.Close());
+    }
+
+    private static bool ShowsGroundUnderSky(Screenshot shot) =>
+        shot.ShareOf(Sky, pixel => pixel.B > 0.5f && pixel.B > pixel.R) > 0.4
+        && shot.ShareOf(Ground, pixel => pixel.G > 0.1f && pixel.G > pixel.B) > 0.4;
+}
