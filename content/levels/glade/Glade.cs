@@ -1,0 +1,75 @@
+using KavoGame;
+
+namespace Kavo.Content;
+
+/// <summary>A backdrop: the survivor by a campfire in a forest glade, on a fair morning, with its light and camera.</summary>
+public static class Glade
+{
+    public static IEnumerable<SceneObject> Describe()
+    {
+        var glade = new SceneObject("Glade");
+        AddScenery(glade, "Ground", GladeLand.Ground());
+        AddScenery(glade, "Mountains", GladeLand.Mountains());
+        AddScenery(glade, "Pond", GladeLand.Water());
+        AddScenery(glade, "Landmarks", GladeScenery.Landmarks());
+        AddScenery(glade, "Undergrowth", GladeScenery.Undergrowth());
+        return [glade, Daylight(), Campfire(), Survivor(), Viewpoint()];
+    }
+
+    private static void AddScenery(SceneObject glade, string name, Shape shape)
+    {
+        foreach (IGrouping<Shading, Face> faces in shape.Faces.GroupBy(face => face.Shading))
+        {
+            MeshView view = new SceneObject(name, glade.Transform).Add(new MeshView { CastsShadow = false });
+            (view.Mesh, view.Material) = (new Shape(faces).ToMesh(), new Material { Shading = faces.Key });
+        }
+    }
+
+    private static SceneObject Daylight()
+    {
+        var daylight = new SceneObject("Daylight");
+        daylight.Transform.Angles = new Vector3(38, -58, 0);
+        daylight.Add<SunLight>();
+        daylight.Add(new Atmosphere { FogStart = 15, FogEnd = 280 });
+        return daylight;
+    }
+
+    private static SceneObject Campfire()
+    {
+        var fire = new SceneObject("Campfire");
+        fire.Transform.Position = GladeScenery.Hearth.WithY(0.12f);
+        fire.Add(new PointLight { Color = Palette.Flame, Range = 2.5f, Intensity = 0.6f, Flicker = 0.4f });
+        fire.Add(new ParticleEmitter
+        {
+            Material = new Material { Shading = Shading.Unlit },
+            Loops = true,
+            RatePerSecond = 45,
+            BirthSize = new Vector3(0.3f, 0, 0.3f),
+            LifeSeconds = (0.5f, 0.9f),
+            Speed = (0.2f, 0.4f),
+            Gravity = Vector3.Up,
+            Size = (0.18f, 0.3f),
+            SizeOverLife = [0.7f, 1, 0.6f, 0.1f],
+            ColorOverLife = [Palette.Yellow, Palette.Flame, Palette.Ember with { A = 0.5f }],
+        });
+        return fire;
+    }
+
+    private static SceneObject Survivor()
+    {
+        var survivor = new SceneObject("Survivor");
+        survivor.Transform.Position = GladeLand.OnGround(0.8f, -0.3f);
+        survivor.Transform.Angles = new Vector3(0, 195, 0);
+        survivor.Add(new PooledFigure { BundlePath = BundleKind.Avatar.PathOf("Male") });
+        return survivor;
+    }
+
+    private static SceneObject Viewpoint()
+    {
+        var viewpoint = new SceneObject("Camera") { Tag = Camera.MainTag };
+        viewpoint.Transform.Position = new Vector3(0, 1.7f, -4.4f);
+        viewpoint.Transform.Face(new Vector3(0, 1.4f, 0));
+        viewpoint.Add(new Camera { FieldOfView = 50 });
+        return viewpoint;
+    }
+}
