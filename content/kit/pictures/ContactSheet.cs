@@ -6,11 +6,13 @@ public static class ContactSheet
     private const int PagePixels = 1800, LargestCellPixels = 600, LabelPixels = 14;
     private static readonly Color Paper = Color.Hex(0x9AA7AE), OtherPaper = Color.Hex(0x909DA5);
 
-    public static Texture Of(IReadOnlyList<(string Name, Shape Shape)> models, IReadOnlyList<(float Yaw, float Pitch)> views)
+    /// <summary>The aspect is each picture's width over its height.</summary>
+    public static Texture Of(
+        IReadOnlyList<(string Name, Shape Shape)> models, IReadOnlyList<(float Yaw, float Pitch)> views, int aspect = 1)
     {
-        int across = Math.Clamp((int)MathF.Round(MathF.Sqrt(1.4f * models.Count / views.Count)), 1, models.Count);
-        int cell = Math.Min(LargestCellPixels, PagePixels / (across * views.Count));
-        (int width, int height) = (cell * views.Count, cell + 2 * LabelPixels);
+        int across = Math.Clamp((int)MathF.Round(MathF.Sqrt(1.4f * models.Count / (aspect * views.Count))), 1, models.Count);
+        int cell = Math.Min(LargestCellPixels, PagePixels / (across * aspect * views.Count));
+        (int width, int height) = (cell * aspect * views.Count, cell + 2 * LabelPixels);
         var page = new Texture(width * across, height * ((models.Count + across - 1) / across));
         Array.Fill(page.Pixels, Paper.Pack());
 
@@ -23,7 +25,7 @@ public static class ContactSheet
                 page.Pixels.AsSpan((top + y) * page.Width + left, width).Fill(paper.Pack());
 
             foreach ((int column, (float yaw, float pitch)) in views.Index())
-                Paste(Picture.Of(shape, cell, cell, yaw, pitch), page, left + column * cell, top);
+                Paste(Picture.Of(shape, cell * aspect, cell, yaw, pitch), page, left + column * cell * aspect, top);
 
             Vector3 size = shape.Bounds.Size;
             Paste(Label(name, width), page, left, top + cell);

@@ -9,4 +9,61 @@ public sealed partial class Shape
     /// <summary>One skinned mesh. Every corner must be on bones from the list, which is in the order of the poses.</summary>
     public Mesh ToMesh(string name, IReadOnlyList<string> bones, Matrix4x4[] inverseBindPoses) =>
         new MeshWriter(Faces).ToMesh(name, bones, inverseBindPoses);
+
+    /// <summary>An off-stage object with a view for each shading in use, and an empty child at each mount.</summary>
+    /// <param name="castsShadow">Off for scenery whose shadow is baked.</param>
+    public SceneObject ToObject(string name, Transform? parent = null, bool castsShadow = true)
+    {
+        var root = new SceneObject(name, parent);
+        foreach (IGrouping<Shading, Face> alike in Faces.GroupBy(face => face.Shading))
+        {
+            root.Add(new MeshView
+            {
+                Mesh = new MeshWriter(alike).ToMesh(name),
+                Material = new Material { Shading = alike.Key },
+                CastsShadow = castsShadow && alike.Key is (Shading.Lit or Shading.Foliage),
+            });
+        }
+        foreach ((string mountName, Matrix4x4 pose) in Mounts)
+        {
+            Transform mount = new SceneObject(mountName, root.Transform).Transform;
+            mount.LocalPosition = pose.Translation;
+            mount.LocalRotation = Rotations.Facing(pose.Z.AsVector3(), pose.Y.AsVector3());
+        }
+        return root;
+    }
+
+    /// <summary>What the active views of a tree show, in the pose that it has now.</summary>
+    public static Shape Of(SceneObject tree) => new(tree.GetAllBelow<MeshView>().Where(view => view.Enabled).SelectMany(FacesOf));
+
+    private static IEnumerable<Face> FacesOf(MeshView view)
+    {
+        if (view.Mesh is not { } mesh)
+            return [];
+
+        Shading shading = view.Material?.Shading ?? Shading.Lit;
+        return mesh.Indices.Select(CornerAt).Chunk(3).Select(c => new Face(c[0], c[1], c[2]) { Shading = shading });
+
+        Corner CornerAt(int vertex)
+        {
+            Color color = mesh.Colors.Length > 0 ? Color.Unpack(mesh.Colors[vertex]) : Color.White;
+            color = shading == Shading.Foliage ? color with { A = 1 } : color;
+            return new Corner(PlaceOf(vertex), color * (view.Material?.Tint ?? Color.White));
+        }
+
+        Vector3 PlaceOf(int vertex)
+        {
+            if (view is not SkinnedView skinned)
+                return view.Transform.PointToWorld(mesh.Positions[vertex]);
+
+            Vector3 place = Vector3.Zero;
+            for (int i = 0; i < Mesh.BonesPerVertex; i++)
+            {
+                int bone = (byte)(mesh.BoneIndices[vertex] >> 8 * i);
+                Vector3 onBone = Vector3.Transform(mesh.Positions[vertex], mesh.InverseBindPoses[bone]);
+                place += mesh.BoneWeights[vertex][i] * skinned.Bones[bone]!.PointToWorld(onBone);
+            }
+            return place;
+        }
+    }
 }
