@@ -8,29 +8,22 @@ public static class Glade
     public static IEnumerable<SceneObject> Describe()
     {
         var glade = new SceneObject("Glade");
-        AddScenery(glade, "Ground", GladeLand.Ground());
-        AddScenery(glade, "Mountains", GladeLand.Mountains());
-        AddScenery(glade, "Pond", GladeLand.Water());
-        AddScenery(glade, "Landmarks", GladeScenery.Landmarks());
-        AddScenery(glade, "Undergrowth", GladeScenery.Undergrowth());
-        return [glade, Daylight(), Campfire(), Survivor(), Viewpoint()];
+        SceneObject Scenery(string name, Shape shape) => shape.ToObject(name, glade.Transform, castsShadow: false);
+
+        SceneObject[] casters = [Scenery("Ground", GladeLand.Ground()), Scenery("Landmarks", GladeScenery.Landmarks())];
+        Scenery("Mountains", GladeLand.Mountains());
+        Scenery("Pond", GladeLand.Water());
+        Scenery("Undergrowth", GladeScenery.Undergrowth());
+        return [glade, Daylight(casters), Campfire(), Survivor(), Viewpoint()];
     }
 
-    private static void AddScenery(SceneObject glade, string name, Shape shape)
-    {
-        foreach (IGrouping<Shading, Face> faces in shape.Faces.GroupBy(face => face.Shading))
-        {
-            MeshView view = new SceneObject(name, glade.Transform).Add(new MeshView { CastsShadow = false });
-            (view.Mesh, view.Material) = (new Shape(faces).ToMesh(), new Material { Shading = faces.Key });
-        }
-    }
-
-    private static SceneObject Daylight()
+    private static SceneObject Daylight(SceneObject[] casters)
     {
         var daylight = new SceneObject("Daylight");
-        daylight.Transform.Angles = new Vector3(38, -58, 0);
+        daylight.Transform.Angles = new Vector3(42, -38, 0);
         daylight.Add<SunLight>();
-        daylight.Add(new Atmosphere { FogStart = 15, FogEnd = 280 });
+        var shade = new LightmapBaker(casters, new Rect(-48, -8, 96, 88), metresPerTexel: 0.08f, GladeLand.HeightAt);
+        daylight.Add(new Atmosphere { FogStart = 15, FogEnd = 280, Lightmap = shade.Bake(daylight.Transform.Forward) });
         return daylight;
     }
 
