@@ -4,6 +4,7 @@ namespace Kavo.Content;
 internal sealed class MeshWriter
 {
     private const float SamePlaneCosine = 0.9995f;
+    private const int MostSharedVertices = 64;
 
     private readonly List<(Corner Corner, Vector3 Normal)> vertices = [];
     private readonly List<int> indices = [];
@@ -13,7 +14,8 @@ internal sealed class MeshWriter
     {
         foreach (Face face in faces)
         {
-            if (!face.Continues)
+            // The limit keeps the search short where a polygon's first face was dropped or went to another mesh.
+            if (!face.Continues || vertices.Count - polygonStart > MostSharedVertices)
                 polygonStart = vertices.Count;
 
             Vector3 normal = face.Normal;

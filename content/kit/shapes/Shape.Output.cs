@@ -1,8 +1,10 @@
 namespace Kavo.Content;
 
 // From a description to what the engine draws.
-public sealed partial class Shape
+public sealed partial class Shape : IAssetSource
 {
+    Asset IAssetSource.ToAsset(string name) => new Template(ToObject(name));
+
     /// <summary>One rigid, flat-shaded mesh of all faces, whatever their shading.</summary>
     public Mesh ToMesh(string name = "") => new MeshWriter(Faces).ToMesh(name);
 
@@ -48,7 +50,7 @@ public sealed partial class Shape
         {
             Color color = mesh.Colors.Length > 0 ? Color.Unpack(mesh.Colors[vertex]) : Color.White;
             color = shading == Shading.Foliage ? color with { A = 1 } : color;
-            return new Corner(PlaceOf(vertex), color * (view.Material?.Tint ?? Color.White));
+            return new Corner(PlaceOf(vertex), color * (view.Material?.Tint ?? Color.White) * view.Tint);
         }
 
         Vector3 PlaceOf(int vertex)

@@ -37,9 +37,6 @@ public sealed partial class Shape
 
     public Bounds Bounds => Bounds.Around([.. Faces.SelectMany(face => new[] { face.A.Position, face.B.Position, face.C.Position })]);
 
-    /// <summary>Where the shape's own origin has been moved to.</summary>
-    internal Vector3 Origin => placement.Translation;
-
     public static Shape operator +(Shape a, Shape b) => Group(a, b);
 
     public Shape Transformed(Matrix4x4 matrix) => new(faces, mounts, placement * matrix);

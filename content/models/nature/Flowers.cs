@@ -7,9 +7,11 @@ public static class Flowers
 
     public static Shape Poppies(int seed) => Cluster(seed, 0.38f, Head(Palette.Red * 1.12f, Palette.Charcoal, petals: 4, cup: 30));
 
-    public static Shape Buttercups(int seed) => Cluster(seed, 0.22f, Head(Palette.Yellow, Palette.Orange, petals: 5, cup: 25).Scaled(0.8f));
+    public static Shape Buttercups(int seed) =>
+        Cluster(seed, 0.22f, Head(Palette.Yellow, Palette.Orange, petals: 5, cup: 25).Scaled(0.8f));
 
-    public static Shape Cornflowers(int seed) => Cluster(seed, 0.34f, Head(Palette.Blue * 1.25f, Palette.Navy, petals: 6, cup: 20).Scaled(0.85f));
+    public static Shape Cornflowers(int seed) =>
+        Cluster(seed, 0.34f, Head(Palette.Blue * 1.25f, Palette.Navy, petals: 6, cup: 20).Scaled(0.85f));
 
     public static Shape Lupins(int seed) => Cluster(seed, 0.36f,
         Lathe(Palette.Violet, 4, (0, -0.04f), (0.045f, 0.01f), (0, 0.26f)).PaintedByHeight(Palette.Violet * 0.9f, Palette.Pink));

@@ -17,10 +17,12 @@ public static class Mushrooms
         Family(new Dice(seed), (Stalk(0.036f, Palette.Bone) + Cap(Palette.Ash, Palette.Leather).At(y: 0.14f)).Scaled(y: 0.8f));
 
     private static Shape Family(Dice dice, Shape mushroom) => Many(dice.Count(2, 3), i =>
-        mushroom.Scaled(dice.About(1.1f - i * 0.28f, 0.1f)).Turned(pitch: dice.Between(4, 16)).At(z: 0.09f).Turned(yaw: i * 125 + dice.Spread(20)));
+        mushroom.Scaled(dice.About(1.1f - i * 0.28f, 0.1f)).Turned(pitch: dice.Between(4, 16))
+            .At(z: 0.09f).Turned(yaw: i * 125 + dice.Spread(20)));
 
     private static Shape Stalk(float radius, Color color) =>
-        Rod(0.17f, radius * 1.3f, color, sides: 5, topRadius: radius * 0.8f).At(y: -0.02f).Without(face => MathF.Abs(face.Normal.Y) > 0.9f);
+        Rod(0.17f, radius * 1.3f, color, sides: 5, topRadius: radius * 0.8f).At(y: -0.02f)
+            .Without(face => MathF.Abs(face.Normal.Y) > 0.9f);
 
     private static Shape Cap(Color rim, Color top) => Lathe(rim, 7, (0.1f, 0), (0.068f, 0.048f), (0, 0.068f))
         .PaintedByHeight(rim, top).PaintedFacing(Vector3.Down, Palette.Bone);

@@ -24,7 +24,7 @@ public static class Rocks
     {
         var dice = new Dice(seed);
         return Many(4, i => Stone(dice, 1.25f - i * 0.2f, corners: 22).Scaled(y: 3 - i * 0.5f)
-            .At(Polar(i * 115 + dice.Spread(20), i == 0 ? 0 : 1.15f))).Leaning(x: dice.About(0.5f));
+            .At(Polar(i * 115 + dice.Spread(20), i == 0 ? 0 : 1.15f))).Leaning(x: dice.About(0.5f)).Cut(Vector3.Down, 0.8f);
     }
 
     /// <summary>Flat enough to step on.</summary>

@@ -12,7 +12,7 @@ public static class Timber
         var dice = new Dice(seed);
         (float radius, float height) = (dice.About(0.28f), dice.About(0.42f, 0.25f));
         Shape bark = Lathe(Palette.Bark, 7, (radius * 1.4f, -RootDepth), (radius * 1.1f, height * 0.35f), (radius, height))
-            + Roots(dice, radius, Palette.Bark, count: 5);
+            + Roots(dice, radius, Palette.Bark, count: 5).Cut(Vector3.Up, height * 0.85f);
         float slant = dice.Spread(0.25f);
         return (Mossy(bark.Varied(0.1f, seed)) + CutEnd(radius).At(y: height))
             .Warped(p => p.WithY(p.Y + slant * p.X * Maths.Progress(0, height, p.Y)));
@@ -23,7 +23,8 @@ public static class Timber
     {
         var dice = new Dice(seed);
         (float radius, float length) = (dice.About(0.25f), dice.About(2.6f, 0.25f));
-        Shape trunk = Lathe(Palette.Bark, 7, (radius, 0), (radius * 1.05f, length * 0.3f), (radius * 0.9f, length * 0.65f), (radius * 0.85f, length));
+        Shape trunk = Lathe(Palette.Bark, 7,
+            (radius, 0), (radius * 1.05f, length * 0.3f), (radius * 0.9f, length * 0.65f), (radius * 0.85f, length));
         Shape stubs = Many(2, i => Rod(radius + dice.About(0.25f), 0.08f, Palette.Bark, sides: 5, topRadius: 0.05f)
             .PaintedFacing(Vector3.Up, Palette.Ash).Turned(pitch: 60, yaw: 130 + i * 105).At(y: length * dice.About(0.3f + i * 0.35f)));
         Shape Laid(Shape part) => part.AlongZ().At(y: radius * 0.75f, z: -length / 2);

@@ -23,7 +23,8 @@ public static class Trees
     {
         var dice = new Dice(seed);
         Shape tree = Spreading(dice, dice.About(1.35f), girth: 0.17f, reach: 1, Palette.LeafDark, Palette.Grass);
-        return tree + Foliage.Dotted(tree, Ball(0.1f, Palette.Red, sides: 4), count: 12, dice, above: 1.9f);
+        Shape outside = tree.Without(face => Vector3.Dot(face.Normal, face.Center.WithY(0)) < 0.75f);
+        return tree + Foliage.Dotted(outside, Ball(0.11f, Palette.Red, sides: 4), count: 12, dice, above: 1.9f);
     }
 
     /// <summary>A tall column, for the sides of roads and fields.</summary>
@@ -48,13 +49,14 @@ public static class Trees
         float turn = dice.Angle();
         Clump[] clumps = [.. Enumerable.Range(0, 5).Select(i =>
             new Clump(Stem(0.58f + i * 0.075f) + Polar(turn + i * 140, dice.About(0.95f - i * 0.08f)), dice.About(0.72f)))];
-        Shape stem = Tube([new Vector3(0, -Timber.RootDepth, 0), Stem(0.25f), Stem(0.5f), Stem(0.75f), top], Girth(0), Palette.Birch, 5, Girth(1));
+        Spot[] path = [new Vector3(0, -Timber.RootDepth, 0), Stem(0.25f), Stem(0.5f), Stem(0.75f), top];
+        Color sunny = Color.Lerp(Palette.LeafLight, Palette.Gold, 0.35f);
         return Group(
-            stem.Varied(0.05f, seed),
+            Tube(path, Girth(0), Palette.Birch, 5, Girth(1)).Varied(0.05f, seed),
             Many(9, i => Scar(dice, Girth(0.03f + i * 0.055f)).Turned(yaw: 72 * (i * 2 % 5))
                 .At(OnChord(Stem, 0.03f + i * 0.055f))),
             Many(clumps.Length, i => Timber.Twig(OnChord(Stem, 0.38f + i * 0.08f), clumps[i].Center, 0.045f, Palette.Birch)),
-            Foliage.Crown(dice, [.. clumps, new(top, 0.85f)], Palette.Leaf, Color.Lerp(Palette.LeafLight, Palette.Gold, 0.35f), corners: 15));
+            Foliage.Crown(dice, [.. clumps, new(top, 0.85f)], Palette.Leaf, sunny, corners: 15));
     }
 
     /// <summary>Grey, bare and crooked.</summary>
