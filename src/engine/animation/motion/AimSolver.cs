@@ -45,14 +45,18 @@ public sealed class AimSolver : Animated
             return false;
         }
 
-        // Switching from one target to another is a swing, not a jump.
-        float reach = Vector3.Distance(Pointer.Position, Target);
-        float swing = reach * SwingDegreesPerSecond * Maths.RadiansPerDegree * Clock.Delta;
-        shownTarget = weight > 0 ? shownTarget.Approach(Target, swing) : Target;
+        shownTarget = weight > 0 ? SwungAround(Pointer.Position) : Target;
         weight = Maths.Approach(weight, IsRunning ? 1 : 0, Clock.Delta / EaseSeconds);
         if (weight > 0)
             Bend(Pointer);
         return IsRunning || weight > 0;
+    }
+
+    /// <summary>Switching from one target to another is a swing, not a jump, and as quick for near targets as for far ones.</summary>
+    private Vector3 SwungAround(Vector3 pivot)
+    {
+        Quaternion lag = Rotations.Between(Target - pivot, shownTarget - pivot);
+        return pivot + (Target - pivot).Rotated(lag.Approach(Quaternion.Identity, SwingDegreesPerSecond * Clock.Delta));
     }
 
     private void Bend(Transform pointer)

@@ -16,6 +16,7 @@ internal sealed class LayerPlayback
     private float secondsInState;
     private float shownWeight;
     private double advancedAt;
+    private double weighedAt;
 
     public LayerPlayback(MotionLayer layer, MotionChannels channels, Transform?[] bones, Transform root)
     {
@@ -44,6 +45,9 @@ internal sealed class LayerPlayback
         shownWeight = Weight = Layer.Weight;
     }
 
+    /// <summary>The time that the body spent switched off doesn't count.</summary>
+    public void SkipIdleTime() => advancedAt = weighedAt = Clock.Seconds;
+
     public void Enter(MotionState state, float progress, float blendSeconds)
     {
         // Three states are never mixed: a fade that is cut short goes on from the pose that it had reached.
@@ -51,7 +55,7 @@ internal sealed class LayerPlayback
         if (fromStill)
             shown.CopyTo(outgoing, 0);
 
-        (fading, fadingProgress) = (fromStill ? null : State, Progress);
+        (fading, fadingProgress) = (fromStill ? null : State, Progress + (float)(Clock.Seconds - advancedAt) / State.Seconds);
         (State, Progress, fadeSeconds, secondsInState) = (state, progress, blendSeconds, 0);
         advancedAt = Clock.Seconds;
         IsAnnouncementDue = true;
@@ -67,7 +71,9 @@ internal sealed class LayerPlayback
         if (fading is not null)
             fadingProgress += seconds / fading.Seconds;
 
-        float step = Layer.WeightSeconds > 0 ? seconds / Layer.WeightSeconds : 1;
+        // The weight keeps its own time, because entering a state restarts the other.
+        float step = Layer.WeightSeconds > 0 ? (float)(Clock.Seconds - weighedAt) / Layer.WeightSeconds : 1;
+        weighedAt = Clock.Seconds;
         shownWeight = Maths.Approach(shownWeight, silenced ? 0 : Weight, step);
     }
 

@@ -7,7 +7,7 @@ public sealed partial class MotionPlayer
     private BonePose[] rest = [];
     private BonePose[] pose = [];
     private int deactivations = -1;
-    private bool isPoseDue;
+    private int deactivationsWhenEnabled = -1;
 
     private LayerPlayback[] Layers => Prepare();
 
@@ -22,14 +22,19 @@ public sealed partial class MotionPlayer
         {
             playing[i].Advance(silenced);
             Announce(i);
-            RunHooks(i, playing[i].State, static (hook, player, layer) => hook.WhilePlaying(player, player.ProgressOn(layer)));
+
+            // Any hook may switch the body off or start another state, which must be entered before it plays.
+            if (IsRunning && !playing[i].IsAnnouncementDue)
+                RunHooks(i, playing[i].State, static (hook, player, layer) => hook.WhilePlaying(player, player.ProgressOn(layer)));
+            if (!IsRunning)
+                return false;
+
             TakeOpenTransition(i);
             Announce(i);
             silenced |= playing[i].State.WholeBody;
         }
 
-        if (isPoseDue || IsBodySeen())
-            PoseBones(playing);
+        PoseBones(playing);
         return true;
     }
 
@@ -39,8 +44,12 @@ public sealed partial class MotionPlayer
     protected override void WhenEnabled()
     {
         base.WhenEnabled();
-        Prepare();
-        isPoseDue = true;
+        if (deactivationsWhenEnabled == Owner.Deactivations)
+            return;
+
+        deactivationsWhenEnabled = Owner.Deactivations;
+        foreach (LayerPlayback layer in Layers)
+            layer.SkipIdleTime();
     }
 
     protected override void WhenDisabled()
@@ -75,11 +84,8 @@ public sealed partial class MotionPlayer
         return [.. Graph.Layers.Select(layer => new LayerPlayback(layer, Graph.Channels, bones, Transform))];
     }
 
-    private bool IsBodySeen() => true;
-
     private void PoseBones(LayerPlayback[] playing)
     {
-        isPoseDue = false;
         rest.CopyTo(pose, 0);
         foreach (LayerPlayback layer in playing)
             layer.Apply(pose);
@@ -128,14 +134,17 @@ public sealed partial class MotionPlayer
         return true;
     }
 
-    /// <summary>Tells the hooks of a change of state. One that a hook makes here is told of in the next frame.</summary>
+    /// <summary>Tells the hooks of a change of state. One that a hook makes on entering is told of by the next call.</summary>
     private void Announce(int layer)
     {
         LayerPlayback playing = Layers[layer];
-        if (!playing.IsAnnouncementDue)
+        if (!playing.IsAnnouncementDue || !IsRunning)
             return;
 
         Leave(layer);
+        if (!IsRunning)
+            return;
+
         (playing.Announced, playing.IsAnnouncementDue) = (playing.State, false);
         RunHooks(layer, playing.State, static (hook, player, _) => hook.WhenEntered(player));
     }

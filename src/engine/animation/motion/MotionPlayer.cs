@@ -2,8 +2,8 @@ namespace Kavo.Engine;
 
 /// <summary>
 /// Plays a <see cref="MotionGraph"/> in scaled time on the bones below its object, which it finds by name. While it is
-/// disabled or its body isn't seen, time passes but nothing is posed. Switching the object off starts it afresh, so a
-/// body that comes back from a pool remembers nothing.
+/// disabled, time passes but nothing is posed. Switching the object off starts it afresh, so a body
+/// that comes back from a pool remembers nothing.
 /// </summary>
 public sealed partial class MotionPlayer : Animated
 {
