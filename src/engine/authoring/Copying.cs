@@ -42,8 +42,7 @@ public static class Copying
         {
             var copy = new SceneObject(original.Name, parent)
             {
-                Tag =
-                original.Tag,
+                Tag = original.Tag,
                 Layer = original.Layer,
                 Active = original.Active
             };

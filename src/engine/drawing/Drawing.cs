@@ -6,9 +6,6 @@ public static class Drawing
     private static Picture picture = new();
     private static Buffer<View> seen = new(), seenBefore = new();
 
-    /// <summary>Raised every frame for whoever draws on top of the cameras' picture.</summary>
-    public static event Action<OverlayBatch>? FillingOverlay;
-
     /// <summary>Whether actors and placed things cast shadows. Baked shadows always show.</summary>
     public static bool ShowsShadows { get; set; } = true;
 
@@ -39,7 +36,7 @@ public static class Drawing
 
     internal static void Reset()
     {
-        (picture, seen, seenBefore, FillingOverlay, ShowsShadows) = (new(), new(), new(), null, true);
+        (picture, seen, seenBefore, ShowsShadows) = (new(), new(), new(), true);
         ViewTable.RefreshBounds();
         DebugShapes.Clear();
     }
@@ -48,7 +45,7 @@ public static class Drawing
     {
         try
         {
-            FillingOverlay?.Invoke(picture.Overlay);
+            Canvas.DrawAll(picture.Overlay);
         }
         catch (Exception exception)
         {

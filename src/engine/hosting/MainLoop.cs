@@ -34,6 +34,8 @@ public static class MainLoop
         Clock.BeginFrame();
         Host.PumpEvents();
         InputQueue.Deliver();
+        Canvas.FitAll();
+        Pointers.Dispatch();
         Gestures.Raise();
         Level.EnterRequested();
         Stage.RunStarts();
@@ -74,6 +76,7 @@ public static class MainLoop
         Level.Reset();
         Bundle.UnloadAll();
         InputQueue.Reset();
+        Pointers.Reset();
         AudioMixer.Clear();
         Stopped?.Invoke();
         host = null;

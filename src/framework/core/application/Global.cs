@@ -38,6 +38,7 @@ public sealed partial class Global : SingleBehavior<Global>
     protected override void OnQuit()
     {
         Debugger.Log("App shutDown");
+        MainCamera = null;
         CloseLog();
     }
 
