@@ -5,7 +5,8 @@ public sealed class Ears : Component
 {
     internal static Ears? Current { get; private set; }
 
-    internal Vector3 Right => Transform.Right;
+    /// <summary>What is on the right of the screen is heard on the right, however the ears' carrier has turned.</summary>
+    internal Vector3 Right => (Camera.Main?.Transform ?? Transform).Right;
 
     protected override void WhenEnabled() => Current = this;
 

@@ -21,7 +21,7 @@ public sealed class AudioMixerTests : IDisposable
     }
 
     [Fact]
-    public void A_placed_sound_is_louder_on_its_side_and_fades_out_with_distance()
+    public void A_placed_sound_is_louder_on_its_side_of_the_screen_and_fades_out_with_distance()
     {
         SceneObject.Create("ears").Add<Ears>();
         SoundEmitter emitter = Play(new() { IsPositional = true, Loops = true });
@@ -36,6 +36,11 @@ public sealed class AudioMixerTests : IDisposable
         Assert.True(At(5) is [var left, var right] && right > 2 * left && left > 0);
         Assert.True(At(-5)[0] > At(-20)[0]);
         Assert.Equal([0, 0], At(100));
+
+        var camera = new SceneObject("camera") { Tag = Camera.MainTag };
+        camera.Add<Camera>().Transform.Angles = new(0, 180, 0);
+        Stage.Add(camera);
+        Assert.True(At(5) is [var screenLeft, var screenRight] && screenLeft > 2 * screenRight);
     }
 
     [Fact]
