@@ -81,6 +81,6 @@ public sealed class ShapeTests
         Assert.All(pixels.Where(pixel => pixel.A > 0), pixel => Assert.Equal(Paint.R, pixel.R, 0.01f));
     }
 
-    private static float VolumeOf(Shape shape) =>
+    internal static float VolumeOf(Shape shape) =>
         shape.Faces.Sum(face => Vector3.Dot(face.A.Position, Vector3.Cross(face.B.Position, face.C.Position))) / 6;
 }

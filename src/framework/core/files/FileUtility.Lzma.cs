@@ -37,7 +37,7 @@ public static partial class FileUtility
         return output;
     }
 
-    /// <summary>Decompresses from a stream's position and leaves it open. The result is positioned at its end.</summary>
+    /// <summary>Decompresses the rest of a stream and leaves it open. The result is positioned at its end.</summary>
     /// <exception cref="InvalidDataException">The data is damaged or cut short.</exception>
     public static MemoryStream LZMADecompress(Stream input)
     {
@@ -64,10 +64,19 @@ public static partial class FileUtility
             BinaryPrimitives.WriteUInt32LittleEndian(dictionarySize, LzmaLargestDictionaryBytes);
 
         var output = new MemoryStream((int)Math.Clamp(length, 0, LzmaTrustedLengthBytes));
-        using var decoder = LzmaStream.Create(header[..LzmaPropertyBytes].ToArray(), input, -1, length, leaveOpen: true);
+        using var packed = new StrictEndStream();
+        input.CopyTo(packed);
+        packed.Position = 0;
+        using var decoder = LzmaStream.Create(header[..LzmaPropertyBytes].ToArray(), packed, -1, length, leaveOpen: true);
         decoder.CopyTo(output);
         if (length != LzmaUnknownLength && output.Length != length)
             throw new InvalidDataException($"The LZMA data ends after {output.Length} of {length} bytes.");
         return output;
+    }
+
+    /// <summary>The decoder takes the end of its input for more data, so a file that lacks its last bytes would pass.</summary>
+    private sealed class StrictEndStream : MemoryStream
+    {
+        public override int ReadByte() => Position < Length ? base.ReadByte() : throw new EndOfStreamException();
     }
 }

@@ -1,0 +1,94 @@
+using System.Collections.Concurrent;
+using System.Threading;
+
+namespace FrameWork.Tests;
+
+public sealed class ExecutorTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    private readonly HeadlessHost host = new();
+    private readonly NiloCbTaskExecutor executor = new("Test", startNow: false, autoShutDown: true);
+    private readonly ConcurrentQueue<string> ran = [];
+    private readonly List<string> completed = [];
+
+    public void Dispose()
+    {
+        executor.ShutDown();
+        host.Dispose();
+    }
+
+    [Fact]
+    public void Tasks_complete_in_order_one_a_call_even_if_one_fails()
+    {
+        Add("first");
+        Add("second", () => throw new InvalidOperationException("broken"));
+        Add("third");
+        Assert.True(executor.Flush(Patience));
+
+        executor.UpdateDone();
+        Assert.Equal(["first"], completed);
+        executor.UpdateDone();
+        executor.UpdateDone();
+
+        Assert.Equal(["first", "second broken", "third"], completed);
+        Assert.False(executor.IsBusy);
+        Assert.Contains("broken", Assert.Single(host.TakeErrors()));
+    }
+
+    [Fact]
+    public void The_worker_ends_with_the_last_completion_and_the_next_task_starts_another()
+    {
+        for (int round = 0; round < 2; round++)
+        {
+            Thread? worker = null;
+            Add("task", () => worker = Thread.CurrentThread);
+            Assert.True(executor.Flush(Patience));
+
+            executor.UpdateDone();
+
+            Assert.True(worker!.Join(Patience));
+        }
+    }
+
+    [Theory]
+    [InlineData(false, "running", "later")]
+    [InlineData(true, "running", "waiting", "later")]
+    public void Shutting_down_drops_the_waiting_tasks_unless_a_restart_comes_first(bool restartAtOnce, params string[] expected)
+    {
+        using var gate = new Barrier(2);
+        Thread? worker = null;
+        Add("running", () =>
+        {
+            worker = Thread.CurrentThread;
+            gate.SignalAndWait(Patience);
+            gate.SignalAndWait(Patience);
+        });
+        gate.SignalAndWait(Patience);
+        Add("waiting");
+
+        executor.ShutDown();
+        if (restartAtOnce)
+            executor.Start();
+        gate.SignalAndWait(Patience);
+        Assert.True(worker!.Join(Patience));
+        Add("later");
+
+        Assert.True(executor.Flush(Patience));
+        Assert.Equal(expected, ran);
+    }
+
+    private void Add(string name, Action? work = null) => executor.AddTask(new Job(this, name, work));
+
+    private sealed class Job(ExecutorTests test, string name, Action? work) : NiloCbTask
+    {
+        public override void Execute()
+        {
+            work?.Invoke();
+            test.ran.Enqueue(name);
+            base.Execute();
+        }
+
+        public override void UpdateExec() => test.completed.Add(Failure is null ? name : $"{name} {Failure.Message}");
+    }
+}
