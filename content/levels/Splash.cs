@@ -1,26 +1,34 @@
 using FrameWork;
+using KavoGame;
 
 namespace Kavo.Content;
 
-/// <summary>The level on which the game starts. It brings the managers that last for the whole run.</summary>
+/// <summary>The level on which the game starts. It brings the managers and the interface that last for the whole run.</summary>
 public static class Splash
 {
     private const int FramesPerSecond = 60;
 
-    [BakedLevel("Splash", IsFirst = true)]
-    public static IEnumerable<SceneObject> Describe() => [Application(), .. Glade.Describe()];
+    /// <summary>Short, because the splash has already stood while the tables were awaited.</summary>
+    private const float SplashSeconds = 0.1f;
 
-    private static SceneObject Application()
+    [BakedLevel("Splash", IsFirst = true)]
+    public static IEnumerable<SceneObject> Describe()
     {
         var app = new SceneObject("App");
 
         // First, so that the log is open when the others are created.
         app.Add<Sdk>();
-        app.Add<Global>();
-        app.Add(new App { targetFrameRate = FramesPerSecond });
+        Global global = app.Add<Global>();
+        app.Add(new GameApp { targetFrameRate = FramesPerSecond, splashTime = SplashSeconds });
         app.Add<BundleLoader>();
         app.Add<SceneLoader>();
+        SceneMnger scenes = app.Add<SceneMnger>();
+        app.Add<KeyInput>();
         new SceneObject("Pool", app.Transform).Add<GameObjPool>();
-        return app;
+
+        var camera = new SceneObject("Camera");
+        camera.Add<Camera>();
+        camera.Add<Clear>();
+        return [app, camera, new Element("Splash", Screen.Cover()).Sized(0, 0).With(new Canvas()).Object, Screen.Describe(global, scenes)];
     }
 }

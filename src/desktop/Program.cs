@@ -12,6 +12,8 @@ internal static class Program
         try
         {
             var folders = GameFolders.Prepare();
+            RequireFont();
+            KavoGame.Device.Current = new DesktopDevice();
             using var window = new GameWindow();
             using var renderer = new GlRenderer(window.Gl);
             new DesktopHost(folders, window, renderer).Run();
@@ -22,5 +24,11 @@ internal static class Program
             Console.Error.WriteLine($"Kavo can't start: {exception.Message.ReplaceLineEndings(" ")}");
             return 1;
         }
+    }
+
+    private static void RequireFont()
+    {
+        if (!SystemFonts.Has('A'))
+            throw new StartUpException("no usable font is installed. On Debian, install the package fonts-wqy-microhei.");
     }
 }

@@ -2,9 +2,10 @@ using KavoGame;
 
 namespace Kavo.Content;
 
-/// <summary>A backdrop: the survivor by a campfire in a forest glade, on a fair morning, with its light and camera.</summary>
+/// <summary>The title's level: the survivor by a campfire in a forest glade, on a fair morning, with its light and camera.</summary>
 public static class Glade
 {
+    [BakedLevel(Const.LOGIN_LEVEL)]
     public static IEnumerable<SceneObject> Describe()
     {
         var glade = new SceneObject("Glade");
@@ -52,7 +53,7 @@ public static class Glade
     {
         var survivor = new SceneObject("Survivor");
         survivor.Transform.Position = GladeLand.OnGround(0.8f, -0.3f);
-        survivor.Transform.Angles = new Vector3(0, 195, 0);
+        survivor.Transform.Angles = new Vector3(0, 222, 0);
         survivor.Add(new PooledFigure { BundlePath = BundleKind.Avatar.PathOf("Male") });
         return survivor;
     }
@@ -60,8 +61,8 @@ public static class Glade
     private static SceneObject Viewpoint()
     {
         var viewpoint = new SceneObject("Camera") { Tag = Camera.MainTag };
-        viewpoint.Transform.Position = new Vector3(0, 1.7f, -4.4f);
-        viewpoint.Transform.Face(new Vector3(0, 1.4f, 0));
+        viewpoint.Transform.Position = new Vector3(-1.1f, 1.55f, -4.2f);
+        viewpoint.Transform.Face(new Vector3(-1, 1.35f, 0));
         viewpoint.Add(new Camera { FieldOfView = 50 });
         return viewpoint;
     }

@@ -7,7 +7,7 @@ internal static class GladeScenery
 {
     private const float ClearingRadius = 13;
 
-    public static readonly Vector3 Hearth = new(-0.9f, 0, 0.7f);
+    public static readonly Vector3 Hearth = new(-0.45f, 0, 0.6f);
 
     /// <summary>All that is large enough to cast a shadow.</summary>
     public static Shape Landmarks() => Group(
@@ -38,10 +38,7 @@ internal static class GladeScenery
         Stand(Mushrooms.Toadstools(12), 2.5f, 0.2f));
 
     private static Shape Camp() => Group(
-        Many(9, i => Rocks.Rock(i).Scaled(0.3f).At(Polar(i * 40, 0.42f))).At(Hearth),
-        Rod((0.26f, 0.03f, 0), (0.02f, 0.3f, 0), 0.04f, Palette.Bark).PaintedByHeight(Palette.Bark, Palette.Charcoal)
-            .Around(6).At(Hearth),
-        Disc(0.38f, Palette.Charcoal).At(Hearth.WithY(0.015f)),
+        CampGear.Hearth().At(Hearth),
         Stand(Timber.Log(13).Turned(yaw: 58), -2.1f, 1.9f),
         Stand(Timber.Stump(14), 2.7f, 0.9f));
 

@@ -1,0 +1,59 @@
+namespace KavoGame;
+
+/// <summary>A dialog that is always in the interface, and is shown by switching its object on.</summary>
+public abstract class DlgBase : Component
+{
+    /// <summary>The shown dialogs that the back key may close, newest last.</summary>
+    private static readonly List<DlgBase> _dlgQueue = [];
+
+    /// <summary>Whether showing brings the dialog in front of the others.</summary>
+    [Authored] public bool displayOnTop;
+
+    public static int dlgQueueCount => _dlgQueue.Count;
+
+    public bool IsShown => Owner.Active;
+
+    protected Frame RectT => field ??= Owner.GetOrAdd<Frame>();
+
+    public static void closeQueueTopDlg() => _dlgQueue.LastOrDefault()?.HideDlg();
+
+    public void ShowDlg(bool notEnqueue = false)
+    {
+        if (IsShown)
+            return;
+
+        if (!notEnqueue && !_dlgQueue.Contains(this))
+            _dlgQueue.Add(this);
+        OnShow();
+    }
+
+    public void HideDlg()
+    {
+        if (!IsShown)
+            return;
+
+        _dlgQueue.Remove(this);
+        OnHide();
+    }
+
+    public void SwitchDlg(bool notEnqueue = false)
+    {
+        if (IsShown)
+            HideDlg();
+        else
+            ShowDlg(notEnqueue);
+    }
+
+    protected static string Text(string id) => CfgData.Instance.GetText(id);
+
+    protected virtual void OnShow()
+    {
+        if (displayOnTop)
+            Transform.SiblingIndex = int.MaxValue;
+        Owner.Active = true;
+    }
+
+    protected virtual void OnHide() => Owner.Active = false;
+
+    protected override void WhenDestroyed() => _dlgQueue.Remove(this);
+}

@@ -1,0 +1,67 @@
+using FrameWork;
+
+namespace KavoGame;
+
+/// <summary>Finds, shows and hides the dialogs: those under the root by their class, and loaded ones by name.</summary>
+public sealed class UiMnger : SingleBehavior<UiMnger>
+{
+    [Authored] public Transform uiroot = null!;
+
+    private readonly Dictionary<Type, DlgBase> dlgs = [];
+    private readonly Dictionary<string, DlgDyn> dynDlgs = [];
+
+    public T? GetDlg<T>() where T : DlgBase => (T?)dlgs.GetValueOrDefault(typeof(T));
+
+    public void ShowDlg<T>(bool notEnqueue = false) where T : DlgBase => ShowDlg(typeof(T), notEnqueue);
+
+    public void HideDlg<T>() where T : DlgBase => HideDlg(typeof(T));
+
+    public void SwitchDlg<T>(bool notEnqueue = false) where T : DlgBase => GetDlg<T>()?.SwitchDlg(notEnqueue);
+
+    public void ShowDlg(Type type, bool notEnqueue) => dlgs.GetValueOrDefault(type)?.ShowDlg(notEnqueue);
+
+    public void HideDlg(Type type) => dlgs.GetValueOrDefault(type)?.HideDlg();
+
+    public void ShowDlg(string res, Action? onShow = null)
+    {
+        if (!dynDlgs.TryGetValue(res, out DlgDyn? dlg))
+            dynDlgs[res] = dlg = new DlgDyn(res);
+        dlg.ShowDlg(onShow);
+    }
+
+    public void HideDlg(string res)
+    {
+        if (dynDlgs.Remove(res, out DlgDyn? dlg))
+            dlg.HideDlg();
+    }
+
+    public void LeaveScene()
+    {
+        foreach (DlgBase dlg in dlgs.Values)
+            dlg.HideDlg();
+        foreach (string res in dynDlgs.Keys.ToArray())
+            HideDlg(res);
+    }
+
+    /// <summary>Asks a question, in place of any that is open.</summary>
+    public void ShowMsgBox(string? content, Action? onYes, Action? onNo, bool notEnqueue = false)
+    {
+        HideDlg<DlgMsgBox>();
+        GetDlg<DlgMsgBox>()?.Show(content, onYes, onNo, notEnqueue);
+    }
+
+    /// <summary>Describes something for a moment, at the position of the interface element that was tapped.</summary>
+    public void ShowNotify(string title, string content, Vector3 pos)
+    {
+        HideDlg<DlgNotify>();
+        GetDlg<DlgNotify>()?.SetNotify(title, content);
+        GetDlg<DlgNotify>()?.ShowAt(pos);
+    }
+
+    protected override void Init()
+    {
+        Transform.Root.Owner.SurvivesLevels = true;
+        foreach (DlgBase dlg in uiroot.Children.Select(child => child.Owner.Get<DlgBase>()).OfType<DlgBase>())
+            dlgs.Add(dlg.GetType(), dlg);
+    }
+}
