@@ -25,10 +25,17 @@ public static class Splash
         SceneMnger scenes = app.Add<SceneMnger>();
         app.Add<KeyInput>();
         new SceneObject("Pool", app.Transform).Add<GameObjPool>();
+        AddSound(new SceneObject("Sound", app.Transform));
 
         var camera = new SceneObject("Camera");
         camera.Add<Camera>();
         camera.Add<Clear>();
         return [app, camera, new Element("Splash", Screen.Cover()).Sized(0, 0).With(new Canvas()).Object, Screen.Describe(global, scenes)];
     }
+
+    private static void AddSound(SceneObject agent) => agent.Add(new GameSoundAgent
+    {
+        sound3dTemp = new SceneObject("Sound3d", agent.Transform).Add(new SoundEmitter { IsPositional = true }).Owner,
+        listener = new SceneObject("Listener", agent.Transform).Add<Ears>().Transform,
+    });
 }

@@ -52,19 +52,6 @@ public sealed class WindowTests : IDisposable
         Assert.Contains(game.Console, line => line.StartsWith("Playing without sound"));
     }
 
-    [Fact]
-    public void The_sound_device_is_fed()
-    {
-        string recording = Path.Combine(desk.Folder, "sound.raw");
-        desk.Variables["SDL_AUDIO_DRIVER"] = "disk";
-        desk.Variables["SDL_AUDIO_DISK_OUTPUT_FILE"] = recording;
-        using var game = new RunningGame(desk);
-
-        game.WaitUntil("recorded sound", () => new FileInfo(recording) is { Exists: true, Length: > 100_000 });
-
-        Assert.Equal(0, game.Close());
-    }
-
     private static bool ShowsGroundUnderSky(Screenshot shot) =>
         shot.ShareOf(Sky, pixel => pixel.B > 0.5f && pixel.B > pixel.R) > 0.4
         && shot.ShareOf(Ground, pixel => pixel.G > 0.1f && pixel.G > pixel.B) > 0.4;

@@ -10,9 +10,14 @@ public delegate Sound Instrument(float hertz, float seconds);
 /// </remarks>
 public sealed class Score(float beatsPerMinute, int beats)
 {
+    private const string Hold = "-";
+    private const string Rest = ".";
+    private const float LightStroke = 0.45f;
+    private const float LongestLagSeconds = 0.012f;
+
     private readonly List<(Sound Sound, float Pan)> lines = [];
 
-    private float Seconds => beats * 60 / beatsPerMinute;
+    public float Seconds => beats * 60 / beatsPerMinute;
 
     /// <summary>The pitch of a note such as "A4".</summary>
     public static float Hertz(string note)
@@ -25,36 +30,27 @@ public sealed class Score(float beatsPerMinute, int beats)
         return 440 * MathF.Pow(2, (semitone - 9) / 12f);
     }
 
-    /// <summary>Adds a line; the pan runs from -1 (left) to 1 (right).</summary>
-    public Score Line(Instrument instrument, float beatsPerStep, string text, float level = 1, float pan = 0)
+    /// <summary>Adds a line; the pan runs from -1 (left) to 1 (right). Given a range of beats, it rests outside them.</summary>
+    public Score Line(Instrument instrument, float beatsPerStep, string text, float level = 1, float pan = 0, Range? during = null) =>
+        Perform((note, seconds) => instrument(Hertz(note), seconds), beatsPerStep, Words(text), level, pan, during);
+
+    /// <summary>
+    /// Plays a figure on each chord in turn. The figure is a line whose notes are numbers, which count a chord's notes from 1.
+    /// </summary>
+    public Score Figure(
+        Instrument instrument, float beatsPerStep, string figure, string chords, float level = 1, float pan = 0, Range? during = null)
     {
-        string[] words = text.Split([' ', '|', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries);
-        int steps = (int)MathF.Round(beats / beatsPerStep);
-        if (steps % words.Length != 0)
-            throw new FormatException($"A line of {words.Length} steps doesn't fit a piece of {steps}: {text}");
-
-        // No player strikes two notes alike, or exactly on the beat.
-        var player = new Random(lines.Count);
-        float stepSeconds = Seconds / steps;
-        Dictionary<(string, int), Sound> played = [];
-        List<(float, Sound)> notes = [];
-        for (int step = 0; step < steps; step++)
-        {
-            int place = step % words.Length;
-            if (words[place] is "-" or ".")
-                continue;
-
-            int held = 1 + words.Skip(place + 1).TakeWhile(word => word == "-").Count();
-            foreach (string note in words[place].Split('+'))
-            {
-                if (!played.TryGetValue((note, held), out Sound? sound))
-                    played[(note, held)] = sound = instrument(Hertz(note), held * stepSeconds);
-                notes.Add((step * stepSeconds + 0.012f * player.NextSingle(), sound * (level * (0.8f + 0.2f * player.NextSingle()))));
-            }
-        }
-        lines.Add((Sound.Sequence(notes), pan));
-        return this;
+        IEnumerable<string> words =
+            from chord in Words(chords)
+            let notes = chord.Split('+')
+            from word in Words(figure)
+            select word is Hold or Rest ? word : string.Join('+', word.Split('+').Select(number => notes[number[0] - '1']));
+        return Line(instrument, beatsPerStep, string.Join(' ', words), level, pan, during);
     }
+
+    /// <summary>Adds a line for something without a pitch, in which "X" is a strong stroke and "x" a light one.</summary>
+    public Score Rhythm(Sound stroke, float beatsPerStep, string text, float level = 1, float pan = 0, Range? during = null) =>
+        Perform((word, _) => word == "X" ? stroke : stroke * LightStroke, beatsPerStep, Words(text), level, pan, during);
 
     /// <summary>Adds a sound that is not notes, such as wind.</summary>
     public Score Layer(Sound sound, float pan = 0)
@@ -73,5 +69,38 @@ public sealed class Score(float beatsPerMinute, int beats)
         (Sound left, Sound right) = (Side(-1), Side(1));
         float gain = peak / MathF.Max(left.Peak, right.Peak);
         return Sound.ToClip(left * gain, right * gain);
+    }
+
+    private static string[] Words(string text) => text.Split([' ', '|', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries);
+
+    private Score Perform(Func<string, float, Sound> play, float beatsPerStep, string[] words, float level, float pan, Range? during)
+    {
+        int steps = (int)MathF.Round(beats / beatsPerStep);
+        if (steps % words.Length != 0)
+            throw new FormatException($"A line of {words.Length} steps doesn't fit a piece of {steps}: {string.Join(' ', words)}");
+
+        // No player strikes two notes alike, or exactly on the beat.
+        var player = new Random(lines.Count);
+        float stepSeconds = Seconds / steps;
+        Dictionary<(string, int), Sound> played = [];
+        List<(float, Sound)> notes = [];
+        (int firstBeat, int beatCount) = (during ?? ..).GetOffsetAndLength(beats);
+        for (int step = (int)(firstBeat / beatsPerStep); step < (firstBeat + beatCount) / beatsPerStep; step++)
+        {
+            int place = step % words.Length;
+            if (words[place] is Hold or Rest)
+                continue;
+
+            int held = 1 + words.Skip(place + 1).TakeWhile(word => word == Hold).Count();
+            float second = step * stepSeconds;
+            foreach (string note in words[place].Split('+'))
+            {
+                if (!played.TryGetValue((note, held), out Sound? sound))
+                    played[(note, held)] = sound = play(note, held * stepSeconds);
+                second += LongestLagSeconds * player.NextSingle();
+                notes.Add((second, sound * (level * (0.8f + 0.2f * player.NextSingle()))));
+            }
+        }
+        return Layer(Sound.Sequence(notes), pan);
     }
 }

@@ -16,10 +16,10 @@ public sealed partial class Sound(float[] samples)
 
     public static int Count(float seconds) => (int)MathF.Round(seconds * Rate);
 
-    public static Sound Together(IEnumerable<Sound> sounds) => Sequence(sounds.Select(sound => (0f, sound)));
+    public static Sound Together(params IEnumerable<Sound> sounds) => Sequence(sounds.Select(sound => (0f, sound)));
 
     /// <summary>Sounds that each start at their own second.</summary>
-    public static Sound Sequence(IEnumerable<(float Second, Sound Sound)> cues)
+    public static Sound Sequence(params IEnumerable<(float Second, Sound Sound)> cues)
     {
         (int Start, float[] Samples)[] parts = [.. cues.Select(cue => (Count(MathF.Max(cue.Second, 0)), cue.Sound.samples))];
         float[] sum = new float[parts.Select(part => part.Start + part.Samples.Length).DefaultIfEmpty().Max()];
@@ -42,6 +42,10 @@ public sealed partial class Sound(float[] samples)
 
     /// <summary>Dies away over its whole length, as something struck does.</summary>
     public Sound Struck(float attack = 0.002f) => Shaped(t => MathF.Exp(-5.5f * t / Seconds)).Faded(attack, Seconds / 5);
+
+    /// <summary>Silenced early, as a string is by a hand.</summary>
+    public Sound Damped(float after, float release) =>
+        new Sound(samples[..Math.Min(samples.Length, Count(after + release))]).Faded(0, release);
 
     public Sound Trembling(float hertz, float depth) => Shaped(t => 1 - depth * (0.5f + 0.5f * MathF.Sin(MathF.Tau * hertz * t)));
 

@@ -16,6 +16,16 @@ public static class Synth
             return 2 * phase - 1 - before * before + after * after;
         });
 
+    /// <summary>A steady tone with these levels of its pitch, twice its pitch, and so on.</summary>
+    public static Sound Harmonics(float hertz, float seconds, float vibrato, params float[] levels) =>
+        Oscillate(hertz, seconds, to: null, vibrato, (phase, _) =>
+        {
+            float sum = 0;
+            for (int i = 0; i < levels.Length; i++)
+                sum += levels[i] * MathF.Sin(MathF.Tau * (i + 1) * phase);
+            return sum;
+        }).Peaking(1);
+
     public static Sound Hiss(float seconds, int seed = 0)
     {
         var random = new Random(seed);

@@ -24,6 +24,17 @@ public sealed class SoundKitTests
     }
 
     [Fact]
+    public void A_figure_picks_its_notes_from_each_chord_within_its_beats()
+    {
+        static short[] Played(Func<Score, Score> write) =>
+            write(new Score(beatsPerMinute: 480, beats: 8)).ToClip(hallSeconds: 0.1f).Samples;
+
+        Assert.Equal(
+            Played(score => score.Line(Instruments.Marimba, 1, ". . E3+G3 . | D3 - F3+A3 .")),
+            Played(score => score.Figure(Instruments.Marimba, 1, "1 - 2+3 .", "C3+E3+G3 | D3+F3+A3", during: 2..)));
+    }
+
+    [Fact]
     public void A_sound_that_would_clip_is_refused() =>
         Assert.Throws<InvalidOperationException>(() => (Synth.Tone(100, 0.1f) + Synth.Tone(100, 0.1f)).ToClip());
 }

@@ -53,7 +53,8 @@ public sealed class SoundAgentTests : ResourceFixture
     [Fact]
     public void A_prepared_loop_sounds_only_when_asked_and_follows_the_volume()
     {
-        SoundPlayer wanted = agent.GetPlayer(autoRecycle: false, is3d: true), stopped = agent.GetPlayer(autoRecycle: false, is3d: false);
+        SoundPlayer wanted = agent.GetPlayer(autoRecycle: false, is3d: true);
+        SoundPlayer stopped = agent.GetPlayer(autoRecycle: false, is3d: false);
         foreach (SoundPlayer player in new[] { wanted, stopped })
         {
             player.GetReady("beep", volume: 1, pitch: 1, loop: true);
