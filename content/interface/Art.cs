@@ -11,7 +11,7 @@ public static class Art
     public static readonly Icon RoundedRim = Sliced(Plate(2, 2, 0.6f).Rim(0.075f));
     public static readonly Icon Pill = Sliced(Plate(2, 2, 0.95f));
     public static readonly Icon Halo = new() { Name = nameof(Halo), Texture = Circle(0.5f).Print(128, 128, softness: 44), Border = 63 };
-    public static readonly Icon Dot = Symbol(Circle(0.98f), pixels: 192);
+    public static readonly Icon Dot = Symbol(Circle(0.98f), pixels: 384);
 
     public static readonly Icon FadeRight =
         new() { Name = nameof(FadeRight), Texture = new Stencil(p => p.X).Print(256, 2, softness: 180) };
@@ -34,10 +34,10 @@ public static class Art
         Stencil k = Plate(0.36f, 1.6f).At(-0.46f)
             + Patch((-0.2f, 0.02f), (0.3f, 0.8f), (0.72f, 0.8f), (0.2f, 0.02f), (0.74f, -0.8f), (0.3f, -0.8f));
         Stencil peak = Patch((-0.86f, -0.8f), (0, 0.95f), (0.86f, -0.8f));
-        Stencil a = peak - peak.Scaled(0.5f).At(y: -0.42f) - Stroke(0.07f, (-0.4f, 0.2f), (-0.14f, 0.36f), (0, 0.2f), (0.14f, 0.38f), (0.4f, 0.22f));
+        Stencil a = peak - peak.Scaled(0.6f).At(y: -0.51f) - Stroke(0.07f, (-0.4f, 0.2f), (-0.14f, 0.36f), (0, 0.2f), (0.14f, 0.38f), (0.4f, 0.22f));
         Stencil v = Patch((-0.8f, 0.8f), (-0.38f, 0.8f), (0, -0.14f), (0.38f, 0.8f), (0.8f, 0.8f), (0.12f, -0.8f), (-0.12f, -0.8f));
         Stencil o = Circle(0.82f).Rim(0.34f) + (Circle(0.33f) & Plate(1, 0.5f).At(y: 0.17f));
-        return (k.At(-2.3f) + a.At(-0.62f) + v.At(0.55f) + o.At(2.14f)).Grown(0.015f);
+        return (k.At(-2.32f) + a.At(-0.64f) + v.At(0.6f) + o.At(2.16f)).Grown(0.015f);
     }
 
     private static Icon Symbol(Stencil shape, int pixels = 96, [CallerMemberName] string name = "") =>

@@ -61,7 +61,7 @@ public static class TitleDialogs
 
     private static Element Page(string name, Action next, out Label text, out Image picture) => new Element(
         name,
-        Paint(Accent with { A = 0.13f }, Art.Halo).Sized(760, 560).At(Pin.Left, -40),
+        Paint(Accent with { A = 0.1f }, Art.Dot).Sized(520, 520).At(Pin.Left, 90, 30),
         Symbol(null, 660, Color.White).As(out picture).At(Pin.Left, 20),
         Paint(Accent, Art.Pill).Sized(72, 6).At(Pin.TopLeft, 716, -110),
         Prose(24, Pin.TopLeft).As(out text).Inset(716, 140, 64, 170),

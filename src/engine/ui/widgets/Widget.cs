@@ -5,7 +5,7 @@ public abstract class Widget : Component, IPressTarget, ITinting
 {
     private static readonly Color Resting = Color.White * 0.9f;
     private static readonly Color Held = Color.White * 0.7f;
-    private static readonly Color Unusable = new(0.8f, 0.8f, 0.8f, 0.45f);
+    private static readonly Color Unusable = new(0.62f, 0.62f, 0.62f, 0.75f);
 
     private bool isHeld;
 

@@ -20,7 +20,6 @@ public sealed class GameSoundAgentTests : IDisposable
             sound3dTemp = new SceneObject("template").Add<SoundEmitter>().Owner,
             listener = SceneObject.Create("ears", app.Transform).Transform,
         });
-        setting.Init();
         Preload("bgmlogin", "bgmday", "bgmdust", "bgmnight", "bgmdawn", "rolewalk", "rolerun", "npcdead_nan", "reload");
     }
 
