@@ -1,0 +1,27 @@
+using System.Threading;
+
+namespace FrameWork.PathFinding;
+
+/// <summary>The navigation service. It holds the settings that every graph shares.</summary>
+public sealed partial class AstarPath : SingleBehavior<AstarPath>
+{
+    private const float DefaultNearestNodeMetres = 50;
+
+    [Authored]
+    public CommonSetting setting = new();
+
+    [Authored]
+    public GraphCollision collision = new();
+
+    /// <summary>How far from a position a distance-limited nearest-node query may look, in metres.</summary>
+    [Authored]
+    public float maxNearestNodeDistance = DefaultNearestNodeMetres;
+
+    /// <summary>Held by workers while they read the world graph, and by the main thread while it changes it.</summary>
+    public static Lock GraphLock { get; } = new();
+
+    /// <summary>The distance limit in force, also for a graph that is used without the service.</summary>
+    internal static float NearestNodeReach => Instance.Exists() ? Instance.maxNearestNodeDistance : DefaultNearestNodeMetres;
+
+    protected override void Init() => collision.Initialize(setting.nodeSize);
+}

@@ -1,0 +1,62 @@
+using System.IO;
+
+namespace FrameWork.PathFinding;
+
+// The file: width, depth, corner and cell count; then for each cell a byte that counts its layers, and their records.
+public sealed partial class LayerGridGraph
+{
+    private const int NoCellTable = -1;
+
+    public override void Serialize(AstarSerializer serializer)
+    {
+        serializer.Write(width);
+        serializer.Write(depth);
+        serializer.Write(leftBottom);
+        serializer.Write(nodes?.Length ?? NoCellTable);
+        foreach (LevelGridNode[] layers in nodes ?? [])
+        {
+            serializer.Write(checked((byte)layers.Length));
+            foreach (LevelGridNode node in layers)
+                node.Serialize(serializer);
+        }
+    }
+
+    /// <summary>A read that fails leaves no cell table.</summary>
+    /// <exception cref="InvalidDataException">The sizes can't be true.</exception>
+    /// <exception cref="EndOfStreamException">The data is cut short.</exception>
+    public override void Deserialize(AstarSerializer serializer)
+    {
+        nodes = null;
+        int newWidth = serializer.ReadInt(), newDepth = serializer.ReadInt();
+        Vector3 corner = serializer.ReadVec();
+        int cellCount = serializer.ReadInt();
+
+        // A cell takes at least a byte, so the file's own length bounds what is allocated.
+        bool sidesFit = (uint)newWidth <= MaxSideCells && (uint)newDepth <= MaxSideCells;
+        if (!sidesFit || cellCount > serializer.BytesLeft || (cellCount > 0 && newWidth == 0))
+            throw new InvalidDataException($"It can't hold {cellCount} cells in a grid of {newWidth} by {newDepth}.");
+
+        LevelGridNode[][]? cells = cellCount < 0 ? null : ReadCells(serializer, cellCount, newWidth);
+        if (serializer.BytesLeft > 0)
+            throw new InvalidDataException($"{serializer.BytesLeft} bytes follow its last cell.");
+
+        (width, depth, leftBottom, nodes) = (newWidth, newDepth, corner, cells);
+        SetUpNeighbourOffset();
+    }
+
+    private LevelGridNode[][] ReadCells(AstarSerializer serializer, int count, int rowLength)
+    {
+        var cells = new LevelGridNode[count][];
+        for (int cell = 0; cell < count; cell++)
+        {
+            int layerCount = serializer.ReadByte();
+            LevelGridNode[] layers = cells[cell] = layerCount == 0 ? [] : new LevelGridNode[layerCount];
+            for (int layer = 0; layer < layerCount; layer++)
+            {
+                layers[layer] = new LevelGridNode(this, cell % rowLength, cell / rowLength);
+                layers[layer].Deserialize(serializer);
+            }
+        }
+        return cells;
+    }
+}

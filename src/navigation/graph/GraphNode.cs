@@ -1,0 +1,109 @@
+using System.Threading;
+
+namespace FrameWork.PathFinding;
+
+public delegate void GraphNodeDelegate(GraphNode node);
+
+/// <returns>False to stop the walk.</returns>
+public delegate bool GraphNodeDelegateCancelable(GraphNode node);
+
+/// <summary>
+/// A patch of surface that a search may enter. Once a node is in the world graph, only the main thread changes it, and
+/// only under the graph lock. There are a million of them, so every byte here is a megabyte.
+/// </summary>
+public abstract partial class GraphNode
+{
+    private const int FlagsWalkableMask = 1;
+    private const int FlagsAreaOffset = 3;
+    private const int FlagsAreaMask = 0b1111_1000;
+    private const int DestroyedIndex = -1;
+    private const short UnlimitedHeight = -1;
+
+    private static int s_next_index;
+
+    private byte flags;
+
+    /// <summary>The headroom in centimetres; negative when unlimited.</summary>
+    private short height;
+
+    /// <summary>The key of the node's search records. Nodes that are made one after another get consecutive numbers.</summary>
+    public int index { get; private set; } = (Interlocked.Increment(ref s_next_index) - 1) & int.MaxValue;
+
+    /// <summary>Eight bits that doors and items set to keep searches out. They aren't saved.</summary>
+    public byte tag { get; set; }
+
+    public byte Flags { get => flags; set => flags = value; }
+
+    public bool Walkable
+    {
+        get => (flags & FlagsWalkableMask) != 0;
+        set => flags = (byte)(flags & ~FlagsWalkableMask | (value ? FlagsWalkableMask : 0));
+    }
+
+    /// <summary>From 0 to 31.</summary>
+    public byte Area
+    {
+        get => (byte)(flags >> FlagsAreaOffset);
+        set => flags = (byte)(flags & ~FlagsAreaMask | value << FlagsAreaOffset);
+    }
+
+    /// <summary>The headroom in metres. Unlimited is written as any negative number, and reads as the largest float.</summary>
+    public float Height
+    {
+        get => IsHeightMax ? float.MaxValue : height * Int3.PrecisionFactor;
+        set => HeightCentimetres = value < 0 ? null : Int3.ToCentimetres(value);
+    }
+
+    public bool IsHeightMax => height < 0;
+    public bool Destroyed => index == DestroyedIndex;
+
+    /// <summary>The node's point on its surface, in the world.</summary>
+    public abstract Vector3 position { get; }
+
+    /// <summary>Null when unlimited, which a headroom too large to store also is.</summary>
+    internal int? HeightCentimetres
+    {
+        get => IsHeightMax ? null : height;
+        set => height = value is >= 0 and <= short.MaxValue ? (short)value : UnlimitedHeight;
+    }
+
+    public void SetTag(int bit, bool on) => tag = (byte)(on ? tag | 1 << bit : tag & ~(1 << bit));
+
+    /// <summary>Whether every tag bit of the node is among the allowed ones.</summary>
+    public bool IsTagPass(byte allowed) => (tag | allowed) == allowed;
+
+    public void Destroy()
+    {
+        index = DestroyedIndex;
+    }
+
+    public abstract void GetConnections(GraphNodeDelegate visit);
+
+    public abstract void ClearConnections(bool alsoReverse);
+
+    /// <summary>Appends the ends of the opening that leads to a linked node.</summary>
+    /// <returns>False if the node isn't linked.</returns>
+    public virtual bool GetPortal(GraphNode other, List<Vector3> left, List<Vector3> right, bool backwards) => false;
+
+    /// <summary>Spreads an area number one step, and pushes the nodes that took it for the caller to go on from.</summary>
+    public virtual void FloodFill(Stack<GraphNode> stack, byte area) => GetConnections(other =>
+    {
+        if (other.Area == area)
+            return;
+
+        other.Area = area;
+        stack.Push(other);
+    });
+
+    public virtual void Serialize(AstarSerializer serializer)
+    {
+        serializer.Write(flags);
+        serializer.Write(height);
+    }
+
+    public virtual void Deserialize(AstarSerializer serializer)
+    {
+        flags = serializer.ReadByte();
+        height = serializer.ReadShort();
+    }
+}
