@@ -45,7 +45,7 @@ public sealed class BuildingBase : SingleBehavior<BuildingBase>
         SetDepth(graph.depth);
     }
 
-    /// <summary>The cell that a floor is placed on so that it fills the unit in which the builder stands, whichever way they face.</summary>
+    /// <summary>The cell on which a floor fills the unit that the builder stands in, whichever way they face.</summary>
     public Int2 GetBuildPos(Int3 standingCell, Int3 direction) => new(Snap(standingCell.x, x), Snap(standingCell.z, z));
 
     protected override void Init() => SetLeftBottom(0, 0, 0);

@@ -87,8 +87,13 @@ public sealed partial class LevelGridNode(LayerGridGraph graph, int x, int z) : 
     public void Rotate(GraphRotate turn) => gridConnections = BitOperations.RotateRight(gridConnections, (int)turn * ConnectionStride);
 
     /// <summary>A new node like this one, without its tags.</summary>
-    public LevelGridNode Clone() =>
-        new(BelongGraph, X, Z) { Flags = Flags, HeightCentimetres = HeightCentimetres, PosY = PosY, gridConnections = gridConnections };
+    public LevelGridNode Clone() => new(BelongGraph, X, Z)
+    {
+        Flags = Flags,
+        HeightCentimetres = HeightCentimetres,
+        PosY = PosY,
+        gridConnections = gridConnections,
+    };
 
     public override bool GetPortal(GraphNode other, List<Vector3> left, List<Vector3> right, bool backwards)
     {

@@ -15,7 +15,7 @@ public sealed class GraphCollision
     [Authored]
     public float height = 2;
 
-    /// <summary>How far over the surface the shape's lowest centre is. Less than half a cell, and the shape touches the surface.</summary>
+    /// <summary>How far over the surface the shape's core starts. Under half a cell, the shape touches the surface.</summary>
     [Authored]
     public float collisionOffset;
 
@@ -58,7 +58,9 @@ public sealed class GraphCollision
             return true;
 
         Vector3 start = position + up * collisionOffset;
-        Volume body = type == ColliderType.Capsule ? Volume.Capsule(start, start + upheight, finalRadius) : Volume.Sphere(start, finalRadius);
+        Volume body = type == ColliderType.Capsule
+            ? Volume.Capsule(start, start + upheight, finalRadius)
+            : Volume.Sphere(start, finalRadius);
         return !Space.IsOccupied(body, mask);
     }
 

@@ -80,7 +80,7 @@ public sealed partial class LayerGridGraph
         if (hits.Count == 0)
         {
             var nothing = new RayHit { Point = center };
-            return new LinkedLevelCell(1, new LinkedLevelNode(nothing, !collision.unwalkableWhenNoGround, float.PositiveInfinity, null));
+            return new(1, new LinkedLevelNode(nothing, !collision.unwalkableWhenNoGround, float.PositiveInfinity, null));
         }
 
         LinkedLevelNode? lowest = null;
