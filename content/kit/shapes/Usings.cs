@@ -1,1 +1,2 @@
+global using static Kavo.Content.Obstacles;
 global using static Kavo.Content.Shapes;

@@ -1,0 +1,35 @@
+namespace Kavo.Content;
+
+/// <summary>The words that say where a shape is in the way. An obstacle is an unseen box that is placed like any part.</summary>
+public static class Obstacles
+{
+    private const string MountName = "obstacle";
+
+    /// <summary>Stands on the origin.</summary>
+    public static Shape Obstacle(float width, float height, float depth) => Mount(MountName).Scaled(width, height, depth).At(y: height / 2);
+
+    /// <summary>The shape with an obstacle as high as it is, and a share as wide and deep.</summary>
+    public static Shape Solid(this Shape shape, float share = 1)
+    {
+        Bounds bounds = shape.Bounds;
+        return shape + Obstacle(bounds.Size.X * share, bounds.Size.Y, bounds.Size.Z * share).At(bounds.Center.WithY(bounds.Min.Y));
+    }
+
+    /// <summary>An object for a level: its shade is baked, and its obstacles are colliders.</summary>
+    public static SceneObject ToScenery(this Shape shape, string name, int layer = 0)
+    {
+        SceneObject root = shape.ToObject(name, castsShadow: false);
+        root.Layer = layer;
+        foreach ((Transform mount, (_, Matrix4x4 pose)) in root.Transform.Children.Zip(shape.Mounts))
+        {
+            if (mount.Owner.Name != MountName)
+                continue;
+
+            mount.Owner.Layer = Layers.Obstacle;
+            mount.Owner.Add(new BoxCollider { Size = new(pose.X.Length(), pose.Y.Length(), pose.Z.Length()) });
+        }
+        if (layer == Layers.Overhead)
+            root.Add(new BoxCollider { Center = shape.Bounds.Center, Size = shape.Bounds.Size * new Vector3(0.85f, 1, 0.85f) });
+        return root;
+    }
+}

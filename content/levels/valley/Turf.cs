@@ -1,0 +1,89 @@
+namespace Kavo.Content;
+
+/// <summary>What the ground is made of where, and the ground and the lake as they are drawn.</summary>
+public static class Turf
+{
+    private const int ChunkCells = 15;
+
+    /// <summary>How thick the wood is, from 0 in a meadow to 1.</summary>
+    public static float Woodland(Vector3 point)
+    {
+        float forest = Maths.SmoothProgress(135, 85, Place.Forest.DistanceTo(point));
+        float fringe = Maths.SmoothProgress(34, 6, Land.FromCliffs(point));
+        float groves = Maths.SmoothProgress(0.14f, 0.42f, Noise.Layered(point.WithY(0) / 62, seed: 11));
+        return MathF.Max(forest, MathF.Max(0.8f * fringe, 0.75f * groves)) * (1 - Place.All.Max(place => place.Hold(point, 12)));
+    }
+
+    public static float Blight(Vector3 point) => MathF.Max(Place.Dump.Hold(point, 12), Place.Depot.Hold(point, 12));
+
+    public static float Drought(Vector3 point) => Maths.SmoothProgress(0.05f, 0.5f, Noise.Layered(point.WithY(0) / 48, seed: 12));
+
+    /// <summary>How much of the ground is sand, gravel, rock or trodden earth, where no grass grows.</summary>
+    public static float Bareness(Vector3 point) => Bare(point).Share;
+
+    public static Color ColorAt(Vector3 point)
+    {
+        point = point.WithY(0);
+        Color color = Color.Lerp(Palette.Grass, Palette.GrassLight, 0.25f + 0.8f * Noise.Layered(point / 9, seed: 6));
+        color = Color.Lerp(color, Palette.DryGrass, 0.55f * Drought(point));
+        color = Color.Lerp(color, Color.Lerp(Palette.GrassDark, Palette.Soil, 0.2f + 0.6f * Noise.Smooth(point / 6, seed: 7)), 0.6f * Woodland(point));
+        color = Color.Lerp(color, Color.Lerp(Palette.Mud, Palette.Olive, 0.4f + Noise.Smooth(point / 5)), Blight(point));
+        (Color bare, float share) = Bare(point);
+        return Color.Lerp(color, bare * (1 + 0.08f * Noise.Smooth(point / 4, seed: 13)), share);
+    }
+
+    public static SceneObject Ground()
+    {
+        var ground = new SceneObject("Ground") { Layer = Layers.Ground };
+        ground.Add(new TerrainCollider { Heights = Land.Heights, Columns = Land.Columns, CellSize = Land.CellMetres });
+        const int Chunks = (Land.Columns - 1) / ChunkCells;
+        foreach (SceneObject chunk in Enumerable.Range(0, Chunks * Chunks).AsParallel().AsOrdered().Select(i => Chunk(i % Chunks, i / Chunks)))
+            chunk.Transform.SetParent(ground.Transform);
+        return ground;
+    }
+
+    public static SceneObject Lake()
+    {
+        const float Span = 2 * Land.LakeRadius + 28;
+        Vector3 middle = Land.Lake.WithY(Land.WaterLevel);
+        Shape water = Sheet(Span, Span, Palette.Water, 60, 60).At(middle).Without(face => Land.FromLake(face.Center) > 4)
+            .Painted((point, _) => Color.Lerp(Palette.Water, Palette.DeepWater, -Land.HeightAt(point) / 2.5f) with
+            {
+                A = 0.45f + 0.5f * Maths.Saturate(-Land.HeightAt(point)),
+            });
+        SceneObject lake = water.Shaded(Shading.Water).ToScenery("Lake", Layers.Water);
+
+        // Its top is where a walker's shins would be in water that is too deep to wade.
+        lake.Add(new BoxCollider { Center = middle + Vector3.Up * -1.9f, Size = new Vector3(Span, 4, Span) });
+        return lake;
+    }
+
+    private static (Color Color, float Share) Bare(Vector3 point)
+    {
+        float fray = 2.5f * Noise.Smooth(point.WithY(0) / 5, seed: 14);
+        float Yard(Place place, float radius) => Maths.SmoothProgress(radius + 2, radius - 2, place.DistanceTo(point) + fray);
+
+        ReadOnlySpan<(Color Color, float Share)> kinds =
+        [
+            (Palette.Stone, Maths.SmoothProgress(0.45f, 0.8f, Land.SlopeAt(point).Length())),
+            (Palette.Sand, Maths.SmoothProgress(8, 4, Land.FromLake(point) + fray)),
+            (Color.Lerp(Palette.StoneLight, Palette.Sand, 0.4f), Yard(Place.Quarry, Place.Quarry.Radius)),
+            (Palette.Dirt, MathF.Max(MathF.Max(Yard(Place.Camp, 6), Yard(Place.Farm, 10)), Yard(Place.Checkpoint, 22))),
+        ];
+        (Color Color, float Share) most = kinds[0];
+        foreach ((Color Color, float Share) kind in kinds)
+            most = kind.Share > most.Share ? kind : most;
+        return most;
+    }
+
+    private static SceneObject Chunk(int chunkX, int chunkZ)
+    {
+        const int Side = ChunkCells + 1;
+        Corner[] corners = [.. Enumerable.Range(0, Side * Side)
+            .Select(i => Land.OnGround(Land.Corner(chunkX * ChunkCells + i % Side, chunkZ * ChunkCells + i / Side)))
+            .Select(point => new Corner(point, ColorAt(point)))];
+        IEnumerable<Face> faces = Enumerable.Range(0, ChunkCells * ChunkCells).Select(cell => cell / ChunkCells * Side + cell % ChunkCells)
+            .SelectMany(i => (Face[])[new(corners[i], corners[i + Side], corners[i + Side + 1]), new(corners[i], corners[i + Side + 1], corners[i + 1])]);
+        return new Shape(faces).Varied(0.022f).ToScenery($"Ground {chunkX} {chunkZ}");
+    }
+}

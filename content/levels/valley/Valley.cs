@@ -1,0 +1,116 @@
+using FrameWork;
+using KavoGame;
+
+namespace Kavo.Content;
+
+/// <summary>The world's level: the land and all that stands on it, its light and weather, its camera and its start positions.</summary>
+public sealed class Valley
+{
+    private const float SightMetres = 130;
+
+    private static readonly Lazy<Valley> laidOut = new(() => new Valley());
+
+    private readonly Grounds grounds = new();
+    private readonly SceneObject ground = Turf.Ground();
+    private readonly SceneObject lake = Turf.Lake();
+    private readonly SceneObject grass;
+
+    private Valley()
+    {
+        foreach (Trail road in Roads.All)
+        {
+            foreach ((Vector3 point, _, _) in road.Steps)
+            {
+                grounds.Take(point, road.Width / 2 + 2.5f, Grounds.Use.Clear);
+                grounds.Take(point, road.Width / 2 + 0.1f, Grounds.Use.Covered);
+            }
+        }
+        foreach (Place place in Place.All)
+            grounds.Take(place.At(), place.Radius * 0.8f, Grounds.Use.Clear);
+
+        Settlements.Lay(grounds);
+        Outposts.Lay(grounds);
+        Wayside.Lay(grounds);
+        Wilds.Plant(grounds);
+        grass = Wilds.Cover(grounds);
+        Colliders = new CollisionSpace(ground, lake, grounds.Root);
+    }
+
+    /// <summary>Laid out once for the level, its navigation graph and their checks.</summary>
+    public static Valley Instance => laidOut.Value;
+
+    public CollisionSpace Colliders { get; }
+
+    public PosConfig Positions { get; } = new() { guideHostPos = Place.Wreck.At(0.5f, 0.5f), hostPos = Place.Camp.At(1, -1) };
+
+    public IReadOnlyList<Vector3> Sights => grounds.Sights;
+
+    [BakedLevel(Const.MAIN_LEVEL)]
+    private static IEnumerable<SceneObject> Describe() => Instance.Roots();
+
+    private static SceneObject Viewpoint(Vector3 start)
+    {
+        var camera = new SceneObject("Main Camera") { Tag = Camera.MainTag };
+        camera.Transform.Angles = new Vector3(45, 0, 0);
+        camera.Transform.Position = start + Vector3.Up * 2 - camera.Transform.Forward * 6;
+        camera.Add(new Camera { FarClip = SightMetres, FieldOfView = 62 });
+        camera.Add(new SightClearer { Mask = 1 << Layers.Overhead });
+        camera.Add(new LayerCullingDistance
+        {
+            distInfos = [new() { layer = Layers.Detail, distance = 34 }, new() { layer = Layers.Small, distance = 70 }],
+        });
+        camera.Add(new WeatherCtrl { rain = Weather.Rain(camera.Transform), snow = Weather.Snow(camera.Transform), minTime = 70, maxTime = 200 });
+        return camera;
+    }
+
+    private SceneObject[] Roots()
+    {
+        SceneObject details = Chunks.Of("Details", grounds.Details, squareMetres: 16);
+        details.GetAllBelow<MeshView>().ForEach(view => view.Owner.Layer = Layers.Detail);
+        var light = new SceneObject("light");
+        new SceneObject("shadow", light.Transform).Add<ShadowLoc>();
+        return
+        [
+            ground, lake, grounds.Root, Chunks.Of("Roads", Roads.Surfaces()), details, Viewpoint(Positions.guideHostPos), grass,
+            Daylight(), light, new SceneObject("PosData").Add(Positions).Owner,
+        ];
+    }
+
+    private SceneObject Daylight()
+    {
+        Vector3 sun = Vector3.Forward.Rotated(Rotations.Euler(52, -48, 0)), moon = Vector3.Forward.Rotated(Rotations.Euler(58, 60, 0));
+        Lightmap Shade(Vector3 direction, float metresPerTexel) =>
+            new LightmapBaker([ground, grounds.Root], new Rect(0, 0, Land.Size, Land.Size), metresPerTexel, Land.HeightAt).Bake(direction);
+
+        var daynight = new SceneObject("daynight");
+        DayNight switcher = daynight.Add(new DayNight
+        {
+            atmosphere = daynight.Add<Atmosphere>(),
+            sun = daynight.Add<SunLight>(),
+            dayData = new Lighting
+            {
+                Lightmap = Shade(sun, 0.25f),
+                SunDirection = sun,
+                SunColor = new(0.92f, 0.8f, 0.56f),
+                SkyLight = new(0.62f, 0.68f, 0.8f),
+                GroundLight = new(0.56f, 0.52f, 0.46f),
+                FogColor = Palette.Haze,
+                FogStart = 22,
+                FogEnd = SightMetres - 5,
+            },
+            nightData = new Lighting
+            {
+                Lightmap = Shade(moon, 0.5f),
+                SunDirection = moon,
+                SunColor = new(0.2f, 0.28f, 0.46f),
+                SkyLight = new(0.2f, 0.27f, 0.48f),
+                GroundLight = new(0.14f, 0.17f, 0.3f),
+                FogColor = Color.Hex(0x101A33),
+                FogStart = 8,
+                FogEnd = 70,
+            },
+        });
+        switcher.Day();
+        return daynight;
+    }
+}
