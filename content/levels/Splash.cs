@@ -1,4 +1,5 @@
 using FrameWork;
+using FrameWork.PathFinding;
 using KavoGame;
 
 namespace Kavo.Content;
@@ -23,6 +24,7 @@ public static class Splash
         app.Add<BundleLoader>();
         app.Add<SceneLoader>();
         SceneMnger scenes = app.Add<SceneMnger>();
+        app.Add<AstarPath>();
         app.Add<KeyInput>();
         new SceneObject("Pool", app.Transform).Add<GameObjPool>();
         AddSound(new SceneObject("Sound", app.Transform));

@@ -1,4 +1,5 @@
 using FrameWork;
+using FrameWork.PathFinding;
 using KavoGame;
 
 namespace Kavo.Content;
@@ -33,17 +34,20 @@ public sealed class Valley
         Wayside.Lay(grounds);
         Wilds.Plant(grounds);
         grass = Wilds.Cover(grounds);
-        Colliders = new CollisionSpace(ground, lake, grounds.Root);
     }
 
     /// <summary>Laid out once for the level, its navigation graph and their checks.</summary>
     public static Valley Instance => laidOut.Value;
 
-    public CollisionSpace Colliders { get; }
+    public SceneObject[] Solids => [ground, lake, grounds.Root];
 
     public PosConfig Positions { get; } = new() { guideHostPos = Place.Wreck.At(0.5f, 0.5f), hostPos = Place.Camp.At(1, -1) };
 
     public IReadOnlyList<Vector3> Sights => grounds.Sights;
+
+    /// <summary>A spot on the floor of every room.</summary>
+    public IEnumerable<Vector3> Rooms =>
+        grounds.Root.Transform.Children.SelectMany(thing => thing.Children).Where(mount => mount.Owner.Name == Houses.RoomMount).Select(mount => mount.Position);
 
     [BakedLevel(Const.MAIN_LEVEL)]
     private static IEnumerable<SceneObject> Describe() => Instance.Roots();
@@ -73,6 +77,7 @@ public sealed class Valley
         [
             ground, lake, grounds.Root, Chunks.Of("Roads", Roads.Surfaces()), details, Viewpoint(Positions.guideHostPos), grass,
             Daylight(), light, new SceneObject("PosData").Add(Positions).Owner,
+            new SceneObject("AStarBase").Add(new AstarData { dataFile = Walkways.GraphFile }).Owner,
         ];
     }
 

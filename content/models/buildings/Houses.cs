@@ -5,6 +5,9 @@ namespace Kavo.Content;
 /// <summary>The buildings that can be walked into. Their doors are in front, and they stand on level ground.</summary>
 public static class Houses
 {
+    /// <summary>Marks a free spot of each room, which the baker proves can be walked to.</summary>
+    public const string RoomMount = "room";
+
     /// <summary>A living room with a kitchen, and a bedroom behind an inner door.</summary>
     public static Structure Cottage(int seed)
     {
@@ -15,6 +18,8 @@ public static class Houses
         Shape body = Group(
             walls.Room(10, 7, Palette.Plank, door: -1.6f, frontWindows: [-3.7f, 3]),
             (walls with { Color = Palette.Paper }).Wall(6.8f, door: -1.2f).Turned(yaw: 90).At(x: 1.2f),
+            Mount(RoomMount).At(-3.4f, 0, -1.6f),
+            Mount(RoomMount).At(3, 0, 0.6f),
             Kitchen().At(-3.6f, 0, -3),
             Table().At(-1.6f, 0, -0.6f),
             Chair().Turned(yaw: 170).At(-1.9f, 0, 0.1f),
@@ -36,6 +41,7 @@ public static class Houses
         return new(
             Group(
                 walls.Room(6, 5, Palette.Plank, door: -1, frontWindows: 1.6f),
+                Mount(RoomMount),
                 Logs(6.8f).At(z: -2.5f),
                 Logs(5.8f).Turned(yaw: 90).At(x: 3).BothSides(),
                 Bed(Palette.Army).At(2.2f, 0, -1.3f),
@@ -49,6 +55,7 @@ public static class Houses
         return new(
             Group(
                 walls.Room(10, 14, Palette.Straw * 0.8f, door: 0, doorWidth: 4),
+                Mount(RoomMount).At(z: -3),
                 FarmGear.Bales().At(-3.4f, 0, -5.4f),
                 FarmGear.Bales().Turned(yaw: 90).At(3.8f, 0, -2),
                 Shelves(5).Turned(yaw: 90).At(-4.5f, 0, 2),
@@ -62,6 +69,7 @@ public static class Houses
         return new(
             Group(
                 walls.Room(11, 8, Palette.Concrete, door: 0, frontWindows: [-4, -2.6f, 2.6f, 4]),
+                Mount(RoomMount).At(2, 0, -2.4f),
                 Many(3, i => Shelves(i).At(-4.2f + 2 * i, 0, -3.5f)),
                 Shelves(7).Turned(yaw: 90).At(-2.6f, 0, 0.4f),
                 Group(Block(2.8f, 1, 0.7f, accent), Box(2.9f, 0.05f, 0.8f, Palette.Plank).At(y: 1.02f), Block(0.4f, 0.3f, 0.4f, Palette.Iron, 0.04f).At(0.6f, 1.04f))

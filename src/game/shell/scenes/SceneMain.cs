@@ -1,9 +1,24 @@
+using FrameWork.PathFinding;
+
 namespace KavoGame;
 
 /// <summary>The world, with the fixed order in which it is entered and left.</summary>
 public sealed class SceneMain : SceneBase
 {
-    public override void Enter() => CheckReady();
+    public override void Enter()
+    {
+        SceneData.Instance.Init();
+        if (!AstarPath.Instance.FindBase(SaveConfig.GAME_DATA_PATH, SaveConfig.ORIGINAL_GAME_DATA_PATH))
+            SceneMnger.Instance.FailLoading();
+    }
 
-    public override void Leave() => UiMnger.Instance.LeaveScene();
+    public override void OnPathBaseSetted() => CheckReady();
+
+    public override void Leave()
+    {
+        SceneData.Instance.Release();
+        UiMnger.Instance.LeaveScene();
+        GameSoundAgent.TheInstance.LeaveMainScene();
+        AstarPath.Instance.ClearBase();
+    }
 }

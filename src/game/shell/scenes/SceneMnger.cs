@@ -1,4 +1,5 @@
 using FrameWork;
+using FrameWork.PathFinding;
 
 namespace KavoGame;
 
@@ -33,6 +34,8 @@ public sealed class SceneMnger : SingleBehavior<SceneMnger>
         ShowUiLoading(bshow: false, onlySpin: false);
         DlgFailure.Show(CfgData.Instance.GetText("load failed"));
     }
+
+    protected override void OnStart() => AstarPath.Instance.onBaseDataSetted = () => curScene?.OnPathBaseSetted();
 
     protected override void Update()
     {

@@ -23,5 +23,10 @@ public sealed partial class AstarPath : SingleBehavior<AstarPath>
     /// <summary>The distance limit in force, also for a graph that is used without the service.</summary>
     internal static float NearestNodeReach => Instance.Exists() ? Instance.maxNearestNodeDistance : DefaultNearestNodeMetres;
 
-    protected override void Init() => collision.Initialize(setting.nodeSize);
+    protected override void Init()
+    {
+        EngineLog.Info("Astar Path init");
+        collision.Initialize(setting.nodeSize);
+        processors = [.. Enumerable.Range(0, Math.Max(maxThreadCount, 1)).Select(_ => new PathProcessor())];
+    }
 }

@@ -1,0 +1,92 @@
+namespace FrameWork.PathFinding;
+
+// The world's graph: loading, changing and saving it, and searching it on the workers.
+public sealed partial class AstarPath
+{
+    [Authored] public Heuristic heuristic = Heuristic.Euclidean;
+    [Authored] public float heuristicScale = 1;
+    [Authored] public int maxThreadCount = 4;
+
+    /// <summary>Runs each time that a world's graph has been read.</summary>
+    public Action? onBaseDataSetted;
+
+    private PathProcessor[] processors = [];
+    private AstarData? astarData;
+
+    /// <summary>Null outside the world.</summary>
+    public LayerGridGraph? graph { get; private set; }
+
+    /// <summary>Starts reading the level's graph, from the first of the save folders that holds one, or else the packaged one.</summary>
+    /// <returns>False if the level has none.</returns>
+    public bool FindBase(params string[] dirs)
+    {
+        Debugger.Log("AstarPath findbase");
+        if (Stage.Find("/AStarBase")?.Get<AstarData>() is not { } data)
+        {
+            Debugger.LogError("can't find starbase");
+            return false;
+        }
+
+        SetBase(data, dirs);
+        return true;
+    }
+
+    public void SetBase(AstarData data, params string[] dirs)
+    {
+        astarData = data;
+        string? saved = dirs.Select(dir => dir + AstarData.SAVE_PATH)
+            .FirstOrDefault(dir => FileUtility.IsFileExist(FileUtility.GetFileReadFullPath(dir + data.dataFile, checkInside: true)));
+        processors[0].AddTask(new GraphLoadTask(data.Graph, saved ?? AstarData.SAVE_PATH, data.dataFile, saved is null && data.zipData, () =>
+        {
+            if (astarData != data)
+                return;
+
+            graph = data.Graph;
+            graph.SetupRefrence();
+            onBaseDataSetted?.Invoke();
+        }));
+    }
+
+    public void ClearBase()
+    {
+        lock (GraphLock)
+            (astarData, graph) = (null, null);
+    }
+
+    /// <summary>Writes the world's graph under a save folder, and tells whether that worked.</summary>
+    public void SaveBaseData(string dir, Action<bool> onSaved)
+    {
+        if (astarData is null)
+            onSaved(true);
+        else
+            processors[0].AddTask(new GraphSaveTask(astarData.Graph, dir + AstarData.SAVE_PATH, astarData.dataFile, zip: false, onSaved));
+    }
+
+    public bool AddGraph(LayerGridGraph block, bool alowFail) => graph?.AddGraph(block, alowFail) ?? false;
+
+    public void RemoveGraph(LayerGridGraph block) => graph?.RemoveGraph(block);
+
+    /// <summary>Searches on a worker. Requests with one key are served in their order.</summary>
+    public static void StartPath(int key, Path path)
+    {
+        if (World is null)
+        {
+            path.Error();
+            path.ReturnPath();
+            return;
+        }
+        Instance.processors[(uint)key % Instance.processors.Length].CalculatePath(path);
+    }
+
+    protected override void Update()
+    {
+        foreach (PathProcessor processor in processors)
+            processor.UpdateDone();
+    }
+
+    protected override void OnQuit()
+    {
+        foreach (PathProcessor processor in processors)
+            processor.ShutDown();
+    }
+}
