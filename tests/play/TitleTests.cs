@@ -17,12 +17,12 @@ public sealed class TitleTests : IDisposable
     public void The_language_follows_the_desktop_and_the_story_is_legible_in_it(string locale, string newGame)
     {
         game.StartToTitle(new() { Locale = locale });
-        game.AssertTextsAreLegible();
+        Assert.Empty(game.IllegibleTexts);
 
         game.Tap(newGame);
 
         Assert.Contains(CfgData.Instance.GetText("cg1"), game.Texts);
-        game.AssertTextsAreLegible();
+        Assert.Empty(game.IllegibleTexts);
     }
 
     [Fact]

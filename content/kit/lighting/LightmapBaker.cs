@@ -16,8 +16,8 @@ public sealed class LightmapBaker
     private const float FullCoverMetres = 1.2f;
 
     // Occlusion is a tight seam round the foot of a thing and a wide dimming. Both together are the inside of a house.
-    private const float SeamMetres = 0.6f, SeamDepth = 0.18f;
-    private const float DimmingMetres = 2.4f, DimmingDepth = 0.12f;
+    private const float SeamMetres = 0.6f, SeamDepth = 0.13f;
+    private const float DimmingMetres = 2.4f, DimmingDepth = 0.04f;
 
     private readonly (Mesh Mesh, Matrix4x4 Pose)[] casters;
     private readonly Rect area;

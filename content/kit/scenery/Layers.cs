@@ -5,8 +5,8 @@ public static class Layers
 {
     public const int Obstacle = 1;
 
-    /// <summary>Roofs and crowns, which fade when they hide the player.</summary>
-    public const int Overhead = 2;
+    /// <summary>Trees, which turn to ghosts when they hide the player.</summary>
+    public const int Trees = 2;
 
     /// <summary>Grass and litter, which are drawn only nearby.</summary>
     public const int Detail = 3;
@@ -15,6 +15,9 @@ public static class Layers
 
     /// <summary>Bushes, rocks and the like, which drop out of sight before trees and houses do.</summary>
     public const int Small = 5;
+
+    /// <summary>Roofs, which vanish when they hide the player.</summary>
+    public const int Roofs = 6;
 
     public const int Ground = 8;
 }

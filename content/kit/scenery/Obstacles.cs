@@ -28,7 +28,7 @@ public static class Obstacles
             mount.Owner.Layer = Layers.Obstacle;
             mount.Owner.Add(new BoxCollider { Size = new(pose.X.Length(), pose.Y.Length(), pose.Z.Length()) });
         }
-        if (layer == Layers.Overhead)
+        if (layer is Layers.Trees or Layers.Roofs)
             root.Add(new BoxCollider { Center = shape.Bounds.Center, Size = shape.Bounds.Size * new Vector3(0.85f, 1, 0.85f) });
         return root;
     }

@@ -47,7 +47,7 @@ public sealed class Grounds
     public void Put(Structure structure, Vector3 point, float yaw = 0, Use use = Use.Covered)
     {
         Put(structure.Body, point, yaw, use: use);
-        Put(structure.Roof, point, yaw, layer: Layers.Overhead);
+        Put(structure.Roof, point, yaw, layer: Layers.Roofs);
     }
 
     /// <summary>Lengths of a fence from one point toward another.</summary>

@@ -9,7 +9,7 @@ public sealed record Place(string Name, float X, float Z, float Radius)
     public static readonly Place Village = new("village", 362, 442, 52);
     public static readonly Place Farm = new("farm", 186, 432, 44);
     public static readonly Place Forest = new("forest", 104, 128, 13);
-    public static readonly Place Shore = new("lake shore", 292, 192, 11);
+    public static readonly Place Shore = new("lake shore", 298, 186, 11);
     public static readonly Place Quarry = new("quarry", 494, 158, 32);
     public static readonly Place Checkpoint = new("checkpoint", 486, 298, 32);
     public static readonly Place Dump = new("poisoned dump", 98, 502, 24);

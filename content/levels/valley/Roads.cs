@@ -29,21 +29,24 @@ public static class Roads
     [
         .. Tracks.Select((track, i) => Dirt(track, lift: 0.025f + 0.001f * i)),
         Asphalt(Street, lift: 0.045f),
-        Asphalt(Highway, lift: 0.06f),
-        Marking(Highway, -3.6f, Palette.RoadPaint),
-        Marking(Highway, 3.6f, Palette.RoadPaint),
-        Marking(Highway, 0, Palette.Gold).Without(face => (int)(face.Center.X / 3) % 2 == 0),
+        Group(
+            Asphalt(Highway, lift: 0.06f),
+            Marking(Highway, -3.6f, Palette.RoadPaint),
+            Marking(Highway, 3.6f, Palette.RoadPaint),
+            Marking(Highway, 0, Palette.Gold).Without(face => (int)(face.Center.X / 3) % 2 == 0)).Without(face => Land.FromCliffs(face.Center) < -1),
     ];
 
     private static Shape Dirt(Trail track, float lift)
     {
         float half = track.Width / 2;
+        Vector3[] ends = [track.Steps.First().Point, track.Steps.Last().Point];
         return track.Ribbon([-half - 0.45f, -half, -half / 2, 0, half / 2, half, half + 0.45f], (point, offset) =>
         {
             Vector3 frayed = point + 0.22f * Noise.Offset(point).WithY(0);
             float rut = MathF.Abs(offset) == half / 2 ? 0.92f : 1;
             Color dirt = Palette.Dirt * (rut + 0.07f * Noise.Smooth(point / 3, seed: 8));
-            return new Corner(Land.OnGround(frayed) + Vector3.Up * lift, MathF.Abs(offset) > half ? Turf.ColorAt(frayed) : dirt);
+            float worn = MathF.Abs(offset) > half ? 0 : Maths.SmoothProgress(half, half + 7, ends.Min(end => Vector3.Distance(end, point)));
+            return new Corner(Land.OnGround(frayed) + Vector3.Up * lift, Color.Lerp(Turf.ColorAt(frayed), dirt, worn));
         }).Varied(0.02f);
     }
 

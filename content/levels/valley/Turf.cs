@@ -11,7 +11,7 @@ public static class Turf
         float forest = Maths.SmoothProgress(135, 85, Place.Forest.DistanceTo(point));
         float fringe = Maths.SmoothProgress(34, 6, Land.FromCliffs(point));
         float groves = Maths.SmoothProgress(0.14f, 0.42f, Noise.Layered(point.WithY(0) / 62, seed: 11));
-        return MathF.Max(forest, MathF.Max(0.8f * fringe, 0.75f * groves)) * (1 - Place.All.Max(place => place.Hold(point, 12)));
+        return MathF.Max(forest, MathF.Max(0.8f * fringe, 0.75f * groves)) * (1 - Place.All.Max(place => place.Hold(point, 5)));
     }
 
     public static float Blight(Vector3 point) => MathF.Max(Place.Dump.Hold(point, 12), Place.Depot.Hold(point, 12));
@@ -24,8 +24,9 @@ public static class Turf
     public static Color ColorAt(Vector3 point)
     {
         point = point.WithY(0);
-        Color color = Color.Lerp(Palette.Grass, Palette.GrassLight, 0.25f + 0.8f * Noise.Layered(point / 9, seed: 6));
-        color = Color.Lerp(color, Palette.DryGrass, 0.55f * Drought(point));
+        Color color = Color.Lerp(Palette.Grass, Palette.GrassLight, 0.1f + 0.9f * Noise.Layered(point / 9, seed: 6));
+        color = Color.Lerp(color, Palette.GrassDark, 0.25f + 0.9f * Noise.Smooth(point / 5.5f, seed: 15));
+        color = Color.Lerp(color, Palette.DryGrass, 0.4f * Drought(point));
         color = Color.Lerp(color, Color.Lerp(Palette.GrassDark, Palette.Soil, 0.2f + 0.6f * Noise.Smooth(point / 6, seed: 7)), 0.6f * Woodland(point));
         color = Color.Lerp(color, Color.Lerp(Palette.Mud, Palette.Olive, 0.4f + Noise.Smooth(point / 5)), Blight(point));
         (Color bare, float share) = Bare(point);

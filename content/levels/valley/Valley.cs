@@ -27,7 +27,7 @@ public sealed class Valley
             }
         }
         foreach (Place place in Place.All)
-            grounds.Take(place.At(), place.Radius * 0.8f, Grounds.Use.Clear);
+            grounds.Take(place.At(), place == Place.Camp ? 22 : MathF.Min(place.Radius * 0.6f, 18), Grounds.Use.Clear);
 
         Settlements.Lay(grounds);
         Outposts.Lay(grounds);
@@ -58,7 +58,8 @@ public sealed class Valley
         camera.Transform.Angles = new Vector3(45, 0, 0);
         camera.Transform.Position = start + Vector3.Up * 2 - camera.Transform.Forward * 6;
         camera.Add(new Camera { FarClip = SightMetres, FieldOfView = 62 });
-        camera.Add(new SightClearer { Mask = 1 << Layers.Overhead });
+        camera.Add(new SightClearer { Mask = 1 << Layers.Trees, FadedOpacity = 0.16f });
+        camera.Add(new SightClearer { Mask = 1 << Layers.Roofs });
         camera.Add(new LayerCullingDistance
         {
             distInfos = [new() { layer = Layers.Detail, distance = 34 }, new() { layer = Layers.Small, distance = 70 }],
@@ -96,7 +97,7 @@ public sealed class Valley
             {
                 Lightmap = Shade(sun, 0.25f),
                 SunDirection = sun,
-                SunColor = new(0.92f, 0.8f, 0.56f),
+                SunColor = new(0.86f, 0.75f, 0.52f),
                 SkyLight = new(0.62f, 0.68f, 0.8f),
                 GroundLight = new(0.56f, 0.52f, 0.46f),
                 FogColor = Palette.Haze,
@@ -107,9 +108,9 @@ public sealed class Valley
             {
                 Lightmap = Shade(moon, 0.5f),
                 SunDirection = moon,
-                SunColor = new(0.2f, 0.28f, 0.46f),
-                SkyLight = new(0.2f, 0.27f, 0.48f),
-                GroundLight = new(0.14f, 0.17f, 0.3f),
+                SunColor = new(0.24f, 0.3f, 0.42f),
+                SkyLight = new(0.27f, 0.33f, 0.52f),
+                GroundLight = new(0.19f, 0.22f, 0.34f),
                 FogColor = Color.Hex(0x101A33),
                 FogStart = 8,
                 FogEnd = 70,

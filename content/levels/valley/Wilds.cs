@@ -35,11 +35,11 @@ public static class Wilds
         Shape[] broadleaves = [.. Trunked(Trees.Oak, 4), .. Trunked(Trees.Birch, 4), .. Trunked(Trees.Maple, 2), .. Trunked(Trees.Poplar, 1)];
         bool IsConiferous(Vector3 point) => Noise.Smooth(point / 70, seed: 21) > 0.1f || Land.FromCliffs(point) < 25 || Place.Forest.DistanceTo(point) < 75;
 
-        Sow(1, spacing: 6.5f, Layers.Overhead, point => Turf.Blight(point) > 0.2f ? 0.2f : 0.025f + 0.85f * Turf.Woodland(point),
+        Sow(1, spacing: 5.8f, Layers.Trees, point => Turf.Blight(point) > 0.2f ? 0.2f : 0.05f + 0.85f * Turf.Woodland(point),
             point => Turf.Blight(point) > 0.2f ? dead : IsConiferous(point) ? conifers : broadleaves);
 
         Shape[] bushes = [.. Kinds(Bushes.Leafy, 4), .. Kinds(Bushes.Flowering, 2), .. Kinds(Conifers.Sapling, 2)], dry = Kinds(Bushes.Dry, 3);
-        Sow(2, spacing: 8, Layers.Small, point => 0.25f + 0.4f * Turf.Woodland(point), point => Turf.Blight(point) + Turf.Drought(point) > 0.7f ? dry : bushes);
+        Sow(2, spacing: 7, Layers.Small, point => 0.25f + 0.4f * Turf.Woodland(point), point => Turf.Blight(point) + Turf.Drought(point) > 0.7f ? dry : bushes);
 
         Shape[] stones = [.. Kinds(seed => Rocks.Boulder(seed).Scaled(0.7f).Solid(0.7f), 4), .. Kinds(Rocks.Flagstone, 3)];
         Shape[] timber = [.. Kinds(seed => Timber.Log(seed).Solid(0.8f), 2), .. Kinds(seed => Timber.Stump(seed).Solid(0.5f), 2), .. Kinds(Mushrooms.Toadstools, 2)];
@@ -83,7 +83,7 @@ public static class Wilds
             Cells = new byte[Columns * Columns],
             Lie = new Vector3[Columns * Columns],
         };
-        Shape[] tufts = Kinds(Grasses.Tuft, 6), pebbles = Kinds(seed => Rocks.Rock(seed).Scaled(0.16f), 6);
+        Shape[] tufts = Kinds(seed => Grasses.Tuft(seed).Scaled(1.3f), 6), pebbles = Kinds(seed => Rocks.Rock(seed).Scaled(0.16f), 6);
         var dice = new Dice(30);
         for (int cell = 0; cell < cover.Cells.Length; cell++)
         {
@@ -118,10 +118,10 @@ public static class Wilds
 
     private static Shape Patch(Func<int, Shape>[] plants, int seed)
     {
-        const int Side = 5;
+        const int Side = 6;
         var dice = new Dice(seed);
-        return Many(Side * Side, i => dice.Pick(plants)(dice.Seed()).Turned(yaw: dice.Angle()).Scaled(dice.About(1, 0.25f))
-            .At(new Vector3(i % Side - 2 + dice.Spread(0.5f), 0, i / Side - 2 + dice.Spread(0.5f)) * PatchMetres / Side));
+        return Many(Side * Side, i => dice.Pick(plants)(dice.Seed()).Turned(yaw: dice.Angle()).Scaled(dice.About(1.3f, 0.25f))
+            .At(new Vector3(i % Side - 2.5f + dice.Spread(0.5f), 0, i / Side - 2.5f + dice.Spread(0.5f)) * PatchMetres / Side));
     }
 
     private static Shape[] Kinds(Func<int, Shape> kind, int count) => [.. Enumerable.Range(0, count).Select(kind)];

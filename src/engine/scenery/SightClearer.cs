@@ -13,7 +13,7 @@ public sealed class SightClearer : Component
 
     [Authored] public float Reach { get; set; } = 5.6f;
     [Authored] public float Radius { get; set; } = 1.1f;
-    [Authored] public float FadedOpacity { get; set; } = 0.12f;
+    [Authored] public float FadedOpacity { get; set; }
 
     protected internal override void LateUpdate()
     {

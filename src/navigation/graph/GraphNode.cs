@@ -11,7 +11,7 @@ public delegate bool GraphNodeDelegateCancelable(GraphNode node);
 /// A patch of surface that a search may enter. Once a node is in the world graph, only the main thread changes it, and
 /// only under the graph lock. There are a million of them, so every byte here is a megabyte.
 /// </summary>
-public abstract partial class GraphNode
+public abstract class GraphNode
 {
     private const int FlagsWalkableMask = 1;
     private const int FlagsAreaOffset = 3;
@@ -72,10 +72,7 @@ public abstract partial class GraphNode
     /// <summary>Whether every tag bit of the node is among the allowed ones.</summary>
     public bool IsTagPass(byte allowed) => (tag | allowed) == allowed;
 
-    public void Destroy()
-    {
-        index = DestroyedIndex;
-    }
+    public void Destroy() => index = DestroyedIndex;
 
     public abstract void GetConnections(GraphNodeDelegate visit);
 

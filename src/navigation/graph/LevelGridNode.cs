@@ -6,7 +6,7 @@ namespace FrameWork.PathFinding;
 /// One layer of one cell of a <see cref="LayerGridGraph"/>, linked to at most one layer of each side cell. The directions
 /// are 0 for -z, 1 for +x, 2 for +z and 3 for -x.
 /// </summary>
-public sealed partial class LevelGridNode(LayerGridGraph graph, int x, int z) : GraphNode
+public sealed class LevelGridNode(LayerGridGraph graph, int x, int z) : GraphNode
 {
     public const int DirectionCount = 4;
     public const int NoConnection = 255;

@@ -62,9 +62,17 @@ public sealed partial class AstarPath
             processors[0].AddTask(new GraphSaveTask(astarData.Graph, dir + AstarData.SAVE_PATH, astarData.dataFile, zip: false, onSaved));
     }
 
-    public bool AddGraph(LayerGridGraph block, bool alowFail) => graph?.AddGraph(block, alowFail) ?? false;
+    public bool AddGraph(LayerGridGraph block, bool alowFail)
+    {
+        lock (GraphLock)
+            return graph?.AddGraph(block, alowFail) ?? false;
+    }
 
-    public void RemoveGraph(LayerGridGraph block) => graph?.RemoveGraph(block);
+    public void RemoveGraph(LayerGridGraph block)
+    {
+        lock (GraphLock)
+            graph?.RemoveGraph(block);
+    }
 
     /// <summary>Searches on a worker. Requests with one key are served in their order.</summary>
     public static void StartPath(int key, Path path)

@@ -26,8 +26,8 @@ public static class Settlements
         grounds.Put(RoadGear.GuardRail(), place.At(-8, 6.6f), yaw: 92);
         grounds.Put(RoadGear.GuardRail().Turned(roll: 50), place.At(5, 6.2f), yaw: 104);
         grounds.Put(RoadGear.Sign("KAVO 1", Palette.Green * 0.7f), place.At(11, 5.6f), yaw: 200);
-        grounds.Put(Rooted(Trees.Oak(3)), place.At(-13, -4), layer: Layers.Overhead);
-        grounds.Put(Rooted(Trees.Birch(1)), place.At(13, -3), layer: Layers.Overhead);
+        grounds.Put(Rooted(Trees.Oak(3)), place.At(-13, -4), layer: Layers.Trees);
+        grounds.Put(Rooted(Trees.Birch(1)), place.At(13, -3), layer: Layers.Trees);
         grounds.Strew(RoadGear.Litter, place.At(-1, 3), radius: 4, count: 6);
         grounds.Details.Add(new Trail(1, (place.X + 14, place.Z + 11), (place.X + 5, place.Z + 9.5f), (place.X - 1.5f, place.Z + 5.2f))
             .Ribbon([-0.11f, 0.11f], (point, _) => new Corner(Land.OnGround(point) + Vector3.Up * 0.085f, Palette.Charcoal * 1.3f)).Row(2, z: 1.5f));
@@ -74,7 +74,7 @@ public static class Settlements
             grounds.Put(pavement, place.At(side * 3.5f, z), use: Use.Covered);
             grounds.Fence(pickets, place.At(side * 5.5f, z - side * 3), place.At(side * 5.5f, z - side * 9));
             grounds.Fence(pickets, place.At(side * 5.5f, z + side * 0.2f), place.At(side * 5.5f, z + side * 9));
-            grounds.Put(apple, place.At(side * 23, z + 4), yaw: number * 50, layer: Layers.Overhead);
+            grounds.Put(apple, place.At(side * 23, z + 4), yaw: number * 50, layer: Layers.Trees);
             grounds.Put(FarmGear.CropRow(FarmGear.Cabbage()).Row(3, z: 1.4f), place.At(side * 24, z - 4), use: Use.Covered);
             grounds.Put(Bushes.Flowering(number), place.At(side * 8.5f, z + side * 4));
             grounds.Put(lamp, place.At(side * 4.6f, z + 7), yaw: -90 * side);

@@ -12,7 +12,14 @@ public sealed class SceneMain : SceneBase
             SceneMnger.Instance.FailLoading();
     }
 
-    public override void OnPathBaseSetted() => CheckReady();
+    public override void OnPathBaseSetted()
+    {
+        // Nobody could take a step in a world without cells.
+        if (AstarPath.Instance.graph is not { HasCells: true })
+            SceneMnger.Instance.FailLoading();
+        else
+            CheckReady();
+    }
 
     public override void Leave()
     {

@@ -1,0 +1,16 @@
+namespace Kavo.Benchmarks;
+
+/// <summary>Prints one "name value" line for each figure, of every group or of those named.</summary>
+internal static class Program
+{
+    private static readonly Dictionary<string, Func<IEnumerable<(string Name, double Value)>>> Groups = new()
+    {
+        ["search"] = SearchFigures.Measure,
+    };
+
+    private static void Main(string[] wanted)
+    {
+        foreach ((string name, double value) in Groups.Where(group => wanted.Length == 0 || wanted.Contains(group.Key)).SelectMany(group => group.Value()))
+            Console.WriteLine(FormattableString.Invariant($"{name} {value:0.##}"));
+    }
+}
