@@ -70,7 +70,7 @@ public sealed class SearchTests : IDisposable
         agent.onPosSet = position => Assert.NotNull(AstarPath.GetNearestNode(position));
 
         Path there = agent.SearchPathDirectly(At(18, 2), null, null)!;
-        Assert.True(there.vectorPath.Count < there.path.Count / 3);
+        Assert.InRange(there.GetXzTotalLength(), 18, 0.9f * 0.6f * (there.path.Count - 1));
         Walk();
         Assert.InRange(Vector3.Distance(At(18, 2), agent.Transform.Position), 0, 0.1f);
 
