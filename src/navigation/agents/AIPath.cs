@@ -87,12 +87,14 @@ public class AIPath : PathFollower
             return;
         }
 
-        result.Release();
-        if (ignoreFail && path is not null)
-            return;
+        if (!ignoreFail || path is null)
+        {
+            onPathStart?.Invoke(false);
+            OnTargetReached(false);
+        }
 
-        onPathStart?.Invoke(false);
-        OnTargetReached(false);
+        // Released last, or a search that a callback starts would be given this record and pass for its result.
+        result.Release();
     }
 
     /// <summary>The direction to walk in, or zero once the walk has ended, which is reported from here.</summary>

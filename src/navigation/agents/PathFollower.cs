@@ -76,6 +76,8 @@ public abstract class PathFollower : Component
             Transform.Rotation = Quaternion.Slerp(Transform.Rotation, Rotations.Facing(direction.WithY(0)), Maths.Saturate(rotateSpeed * Clock.Delta));
     }
 
+    protected override void WhenCreated() => _ = seeker;
+
     protected override void WhenDestroyed() => Follow(null);
 
     private protected virtual int DirectSearchLimit(int cells) => Seeker.UsualSearchLimit;
@@ -101,6 +103,8 @@ public abstract class PathFollower : Component
     private protected Vector3 Aim(Vector3 position)
     {
         List<Vector3> points = path!.vectorPath;
+        if (points.Count == 0)
+            return position;
         if (points.Count == 1)
             points.Insert(0, position);
 

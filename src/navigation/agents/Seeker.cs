@@ -71,6 +71,9 @@ public sealed class Seeker : Component
 
     public void StopFind() => (pathId, tmpPathCallback) = (0, null);
 
+    /// <summary>A result that is still on its way goes back to the pool, since nobody is left to release it.</summary>
+    protected override void WhenDestroyed() => StopFind();
+
     private ABPath Request(Vector3 start, Vector3 end, int limit, bool delivered)
     {
         var path = ABPath.Construct(start, end, height, fullGetNearestSearch: delivered, delivered ? onPathComplete : null);

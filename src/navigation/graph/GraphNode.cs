@@ -26,7 +26,7 @@ public abstract class GraphNode
     /// <summary>The headroom in centimetres; negative when unlimited.</summary>
     private short height;
 
-    /// <summary>The key of the node's search records. Nodes that are made one after another get consecutive numbers.</summary>
+    /// <summary>Nodes that are made one after another get consecutive numbers.</summary>
     public int index { get; private set; } = (Interlocked.Increment(ref s_next_index) - 1) & int.MaxValue;
 
     /// <summary>Eight bits that doors and items set to keep searches out. They aren't saved.</summary>

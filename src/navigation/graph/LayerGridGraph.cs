@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 
 namespace FrameWork.PathFinding;
 
@@ -134,6 +135,17 @@ public sealed partial class LayerGridGraph : NavGraph
                     return;
             }
         }
+    }
+
+    /// <summary>The node that a link names, if it is there.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal LevelGridNode? GetLinkTarget(int cell, int layer)
+    {
+        if (layer == LevelGridNode.NoConnection || nodes is not { } cells || (uint)cell >= (uint)cells.Length)
+            return null;
+
+        LevelGridNode[] layers = cells[cell];
+        return (uint)layer < (uint)layers.Length ? layers[layer] : null;
     }
 
     private LevelGridNode[] LayersAt(int x, int z) => HasCells && Contains(x, z) ? nodes[GetGridNodeIndex(x, z)] : [];

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace FrameWork.PathFinding;
 
 /// <summary>
@@ -49,17 +47,8 @@ public sealed class LevelGridNode(LayerGridGraph graph, int x, int z) : GraphNod
     public bool HasAnyGridConnections() => gridConnections != uint.MaxValue;
 
     /// <summary>The node at the other end of a link; null without a link, or if it names a layer that isn't there.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public LevelGridNode? GetLinked(int direction)
-    {
-        int layer = GetConnectionValue(direction);
-        int cell = NodeInGridIndex + BelongGraph.neighbourOffsets[direction];
-        if (layer == NoConnection || BelongGraph.nodes is not { } cells || (uint)cell >= (uint)cells.Length)
-            return null;
-
-        LevelGridNode[] layers = cells[cell];
-        return (uint)layer < (uint)layers.Length ? layers[layer] : null;
-    }
+    public LevelGridNode? GetLinked(int direction) =>
+        BelongGraph.GetLinkTarget(NodeInGridIndex + BelongGraph.neighbourOffsets[direction], GetConnectionValue(direction));
 
     public override void GetConnections(GraphNodeDelegate visit)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace FrameWork.PathFinding;
 
 /// <summary>An A* search from the node nearest to one point to the node nearest to another.</summary>
@@ -31,8 +33,11 @@ public sealed class ABPath : Path
         if (Prepare() is not { } startNode)
             return PathCompleteState.Error;
 
-        int current = handler.GetPathNode(startNode), partialBestTarget = current;
-        (handler[current].G, handler[current].H) = (0, CalculateHScore(startNode));
+        LayerGridGraph graph = startNode.BelongGraph;
+        graph.PrefetchBetween(startNode, endNode!);
+        int cell = startNode.NodeInGridIndex, layer = Array.IndexOf(graph.nodes![cell], startNode);
+        int current = handler.Add(startNode, cell, layer, CalculateHScore(startNode, graph.neighbourCost));
+        int partialBestTarget = current;
         while (++searchedNodes <= maxSearchNum || maxSearchNum < 1)
         {
             if (handler[current].node == endNode)
@@ -43,7 +48,7 @@ public sealed class ABPath : Path
             if (handler[current].H < handler[partialBestTarget].H)
                 partialBestTarget = current;
 
-            Open(handler, current);
+            Open(graph, handler, current);
             if (handler.heap.isEmpty)
             {
                 Trace(handler, partialBestTarget);
@@ -68,36 +73,47 @@ public sealed class ABPath : Path
     }
 
     /// <summary>A node that is reached more cheaply than before is queued again, which passes the saving on.</summary>
-    private void Open(PathHandler handler, int record)
+    private void Open(LayerGridGraph graph, PathHandler handler, int record)
     {
-        LevelGridNode node = handler[record].node;
-        uint cost = handler[record].G + node.BelongGraph.neighbourCost;
+        (LevelGridNode node, int cell) = (handler[record].node, handler[record].cell);
+        uint cost = handler[record].G + graph.neighbourCost;
         for (int direction = 0; direction < LevelGridNode.DirectionCount; direction++)
         {
-            if (node.GetLinked(direction) is not { } linked || !CanTraverse(linked))
-                continue;
+            (int side, int layer) = (cell + graph.neighbourOffsets[direction], node.GetConnectionValue(direction));
+            int reached = handler.Find(side, layer);
+            if (reached == PathNode.None)
+            {
+                if (graph.GetLinkTarget(side, layer) is not { } linked || !CanTraverse(linked))
+                    continue;
 
-            int reached = handler.GetPathNode(linked);
+                reached = handler.Add(linked, side, layer, CalculateHScore(linked, graph.neighbourCost));
+                graph.Prefetch(side + graph.neighbourOffsets[direction]);
+            }
+            else if (cost >= handler[reached].G)
+            {
+                continue;
+            }
+
             ref PathNode other = ref handler[reached];
-            if (cost >= other.G)
-                continue;
-
-            (other.parent, other.G, other.H) = (record, cost, CalculateHScore(linked));
+            (other.parent, other.G) = (record, cost);
             handler.heap.Add(reached, cost + other.H, cost);
         }
     }
 
-    private uint CalculateHScore(LevelGridNode node)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private uint CalculateHScore(LevelGridNode node, long cellCentimetres)
     {
-        long cell = node.BelongGraph.neighbourCost;
-        (long x, long y, long z) = (Math.Abs(endNode!.X - node.X) * cell, Math.Abs(endNode.PosY - node.PosY), Math.Abs(endNode.Z - node.Z) * cell);
-        long centimetres = heuristic switch
-        {
-            Heuristic.Euclidean => (long)(Math.Sqrt(x * x + y * y + z * z) + 0.5),
-            Heuristic.Manhattan => x + y + z,
-            Heuristic.DiagonalManhattan => Math.Abs(x - z) + y + Math.Min(x, z) * 14 / 10,
-            _ => 0,
-        };
-        return (uint)(centimetres * heuristicScale);
+        (long x, long y, long z) = ((endNode!.X - node.X) * cellCentimetres, endNode.PosY - node.PosY, (endNode.Z - node.Z) * cellCentimetres);
+        long centimetres = heuristic == Heuristic.Euclidean
+            ? double.ConvertToIntegerNative<long>(Math.Sqrt(x * x + y * y + z * z) + 0.5)
+            : GridDistance(Math.Abs(x), Math.Abs(y), Math.Abs(z));
+        return heuristicScale == 1 ? (uint)centimetres : (uint)(centimetres * heuristicScale);
     }
+
+    private long GridDistance(long x, long y, long z) => heuristic switch
+    {
+        Heuristic.Manhattan => x + y + z,
+        Heuristic.DiagonalManhattan => Math.Abs(x - z) + y + Math.Min(x, z) * 14 / 10,
+        _ => 0,
+    };
 }

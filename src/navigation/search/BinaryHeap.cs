@@ -1,12 +1,20 @@
+using System.Runtime.CompilerServices;
+
 namespace FrameWork.PathFinding;
 
 /// <summary>The open list: a heap of record numbers by F, with four children to a parent.</summary>
 internal sealed class BinaryHeap
 {
     private const int D = 4;
+    private const int FirstCapacity = 129;
     private const int MostItems = 1 << 18;
 
-    private Tuple[] heap = new Tuple[129];
+    /// <summary>The key of the places just past the last item, so that a parent always has four children to compare.</summary>
+    private const ulong Vacant = ulong.MaxValue;
+
+    /// <summary>A key is F and then G, so one comparison orders by both.</summary>
+    private ulong[] keys = new ulong[FirstCapacity + D];
+    private int[] records = new int[FirstCapacity];
     private int numberOfItems;
 
     public bool isEmpty => numberOfItems == 0;
@@ -14,60 +22,57 @@ internal sealed class BinaryHeap
     public void Clear() => numberOfItems = 0;
 
     /// <summary>Among equal F, the record that has come farther goes first.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Add(int record, uint f, uint g)
     {
-        if (numberOfItems == heap.Length)
+        if (numberOfItems == this.records.Length)
             Expand();
 
-        Tuple[] items = heap;
+        // With G's bits flipped, the greater G is the smaller key.
+        const ulong GBits = uint.MaxValue;
+        (ulong[] keys, int[] records) = (this.keys, this.records);
+        ulong key = (ulong)f << 32 | g;
         int index = numberOfItems++;
-        while (index > 0 && items[(index - 1) / D] is var parent && (f < parent.F || (f == parent.F && g > parent.G)))
+        while (index > 0 && (int)((uint)(index - 1) / D) is var parent && (key ^ GBits) < (keys[parent] ^ GBits))
         {
-            items[index] = parent;
-            index = (index - 1) / D;
+            (keys[index], records[index]) = (keys[parent], records[parent]);
+            index = parent;
         }
-        items[index] = new Tuple((ulong)f << 32 | g, record);
+        (keys[index], records[index]) = (key, record);
     }
 
     public int Remove()
     {
-        Tuple[] items = heap;
-        (int root, int count) = (items[0].Record, --numberOfItems);
-        Tuple moving = items[count];
+        (ulong[] keys, int[] records) = (this.keys, this.records);
+        (int root, int count) = (records[0], --numberOfItems);
+        ulong moving = keys[count];
+        keys[count] = keys[count + 1] = keys[count + 2] = Vacant;
         int index = 0;
-        while (true)
+        for (int first = 1; first < count; first = D * index + 1)
         {
-            (int best, ulong least) = (index, moving.Key);
-            for (int child = D * index + 1, end = Math.Min(child + D, count); child < end; child++)
-            {
-                if (items[child].Key < least)
-                    (best, least) = (child, items[child].Key);
-            }
-            if (best == index)
+            // Which child is least can't be predicted, so it is worked out without a branch.
+            int left = first + (keys[first + 1] < keys[first] ? 1 : 0);
+            int right = first + 2 + (keys[first + 3] < keys[first + 2] ? 1 : 0);
+            int least = left + (right - left & -(keys[right] < keys[left] ? 1 : 0));
+            if (keys[least] >= moving)
                 break;
 
-            items[index] = items[best];
-            index = best;
+            (keys[index], records[index]) = (keys[least], records[least]);
+            index = least;
         }
-        items[index] = moving;
+        (keys[index], records[index]) = (moving, records[count]);
         return root;
     }
 
     private void Expand()
     {
-        if (heap.Length * 2 > MostItems)
+        if (records.Length * 2 > MostItems)
         {
             throw new InvalidOperationException(
                 "Binary Heap Size really large (2^18). A heap size this large is probably the cause of pathfinding running in an infinite loop. \n"
                 + "Remove this check (in BinaryHeap) if you are sure that it is not caused by a bug");
         }
-        Array.Resize(ref heap, heap.Length * 2 + 3);
-    }
-
-    /// <summary>The key is F and then G, so one comparison orders by both.</summary>
-    private readonly record struct Tuple(ulong Key, int Record)
-    {
-        public uint F => (uint)(Key >> 32);
-        public uint G => (uint)Key;
+        Array.Resize(ref records, records.Length * 2 + 3);
+        Array.Resize(ref keys, records.Length + D);
     }
 }

@@ -36,6 +36,9 @@ public abstract class Path
     /// <summary>From the request until its delivery the record is a worker's, and the main thread leaves it alone.</summary>
     internal bool IsOnWorker { get; set; }
 
+    /// <summary>Whether the pool checked its records while this one was a worker's, so that it is checked on delivery.</summary>
+    internal bool MissedCheck { get; set; }
+
     public void AddReferenece() => reference++;
 
     public void Release()
@@ -56,7 +59,7 @@ public abstract class Path
         {
             Search(InstanceHandler);
         }
-        catch (InvalidOperationException e)
+        catch (Exception e)
         {
             EngineLog.Exception(e);
         }
@@ -105,8 +108,12 @@ public abstract class Path
     {
         try
         {
-            CompleteState = PathCompleteState.Error;
             CompleteState = Calculate(handler);
+        }
+        catch
+        {
+            Error();
+            throw;
         }
         finally
         {
@@ -118,7 +125,7 @@ public abstract class Path
     internal virtual void Reset(ushort id)
     {
         (pathID, reference, searchedNodes, maxSearchNum, callback) = (id, id == 0 ? 0 : 1, 0, 0, null);
-        (CompleteState, IsOnWorker) = (PathCompleteState.NotCalculated, false);
+        (CompleteState, IsOnWorker, MissedCheck) = (PathCompleteState.NotCalculated, false, false);
         path.Clear();
         vectorPath.Clear();
     }
@@ -127,7 +134,7 @@ public abstract class Path
 
     private protected void Trace(PathHandler handler, int from)
     {
-        for (int record = from; record != PathNode.NoParent; record = handler[record].parent)
+        for (int record = from; record != PathNode.None; record = handler[record].parent)
             path.Add(handler[record].node);
         path.Reverse();
         foreach (GraphNode node in path)

@@ -1,81 +1,77 @@
+using System.Runtime.CompilerServices;
+
 namespace FrameWork.PathFinding;
 
 /// <summary>What a search knows of one node: the cost from the start, the guess to the target, and where it came from.</summary>
 internal struct PathNode
 {
-    public const int NoParent = -1;
+    /// <summary>The number that no record has.</summary>
+    public const int None = 0;
 
     public LevelGridNode node;
+    public int cell;
+    public int layer;
     public int parent;
     public uint G;
     public uint H;
+
+    /// <summary>The record that was put into the same bucket before this one.</summary>
+    public int older;
 }
 
 /// <summary>
 /// The working memory of one thread's searches. Its records last for one search, so it is as large as the largest
-/// search and not as the map, and it holds on to no node afterwards.
+/// search and not as the map, and it holds on to no node afterwards. Records are found by cell and layer, so that a
+/// node which has been reached already need not be fetched from the graph again.
 /// </summary>
 public sealed class PathHandler
 {
     private const int FirstCapacity = 256;
 
-    /// <summary>The table is kept this many times as large as the records, so that few keys collide.</summary>
-    private const int Sparseness = 4;
+    /// <summary>A cell's bucket is the low bits of its index: neighbours share cache lines, and only far rows collide.</summary>
+    private const int BucketMask = (1 << 16) - 1;
 
+    private readonly int[] buckets = new int[BucketMask + 1];
     private PathNode[] pnodes = new PathNode[FirstCapacity];
-    private Slot[] table = new Slot[FirstCapacity * Sparseness];
-    private int count;
+    private int newest = PathNode.None;
 
     internal BinaryHeap heap { get; } = new();
 
-    /// <summary>Not to be kept across <see cref="GetPathNode"/>, which may move the records.</summary>
+    /// <summary>Not to be kept across <see cref="Add"/>, which may move the records.</summary>
     internal ref PathNode this[int record] => ref pnodes[record];
 
-    /// <summary>The number of a node's record. A new record has the greatest G.</summary>
-    internal int GetPathNode(LevelGridNode node)
+    /// <summary>The number of the record of a cell's layer, or <see cref="PathNode.None"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal int Find(int cell, int layer)
     {
-        ref Slot slot = ref SlotOf(node.index);
-        if (slot.RecordAfter > 0)
-            return slot.RecordAfter - 1;
-        if (node.Destroyed)
-            throw new InvalidOperationException("access a destroy node");
-
-        pnodes[count] = new PathNode { node = node, parent = PathNode.NoParent, G = uint.MaxValue };
-        slot = new Slot(node.index, ++count);
-        if (count == pnodes.Length)
-            Grow();
-        return count - 1;
+        int record = buckets[cell & BucketMask];
+        while (record != PathNode.None && (pnodes[record].cell != cell || pnodes[record].layer != layer))
+            record = pnodes[record].older;
+        return record;
     }
 
-    /// <summary>Newest first, so that each record's slot is still found where it was put.</summary>
+    /// <summary>Makes the record of a node that has none, and gives its number.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal int Add(LevelGridNode node, int cell, int layer, uint h)
+    {
+        if (node.Destroyed)
+            throw new InvalidOperationException("access a destroy node");
+        if (newest + 1 == pnodes.Length)
+            Array.Resize(ref pnodes, 2 * pnodes.Length);
+
+        ref int bucket = ref buckets[cell & BucketMask];
+        ref PathNode made = ref pnodes[++newest];
+        (made.node, made.cell, made.layer, made.H, made.older) = (node, cell, layer, h, bucket);
+        return bucket = newest;
+    }
+
     internal void Clear()
     {
         heap.Clear();
-        while (count > 0)
-        {
-            SlotOf(pnodes[--count].node.index) = default;
-            pnodes[count] = default;
-        }
+        Span<PathNode> used = pnodes.AsSpan(1, newest);
+        foreach (ref PathNode record in used)
+            buckets[record.cell & BucketMask] = PathNode.None;
+        used.Clear();
+        newest = PathNode.None;
     }
-
-    private ref Slot SlotOf(int key)
-    {
-        const uint GoldenRatio = 0x9E3779B9;
-        int mask = table.Length - 1;
-        int at = (int)((uint)key * GoldenRatio >> 12) & mask;
-        while (table[at].RecordAfter > 0 && table[at].Key != key)
-            at = at + 1 & mask;
-        return ref table[at];
-    }
-
-    private void Grow()
-    {
-        Array.Resize(ref pnodes, 2 * count);
-        table = new Slot[pnodes.Length * Sparseness];
-        for (int i = 0; i < count; i++)
-            SlotOf(pnodes[i].node.index) = new Slot(pnodes[i].node.index, i + 1);
-    }
-
-    /// <summary>A node's index, and one more than its record's number; 0 there is an empty slot.</summary>
-    private readonly record struct Slot(int Key, int RecordAfter);
 }

@@ -27,7 +27,9 @@ public static class PathPool
     {
         foreach (Path path in usingPath.Values)
         {
-            if (!path.IsOnWorker)
+            if (path.IsOnWorker)
+                path.MissedCheck = true;
+            else
                 path.CheckValidated();
         }
     }

@@ -31,8 +31,14 @@ public sealed partial class AstarPath
         return true;
     }
 
-    public void SetBase(AstarData data, params string[] dirs)
+    public void SetBase(AstarData? data, params string[] dirs)
     {
+        if (data is null)
+        {
+            ClearBase();
+            return;
+        }
+
         astarData = data;
         string? saved = dirs.Select(dir => dir + AstarData.SAVE_PATH)
             .FirstOrDefault(dir => FileUtility.IsFileExist(FileUtility.GetFileReadFullPath(dir + data.dataFile, checkInside: true)));

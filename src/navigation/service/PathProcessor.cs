@@ -20,11 +20,12 @@ internal sealed class PathProcessor() : NiloCbTaskExecutor("PathProcessor", star
             base.Execute();
         }
 
-        /// <summary>The graph may have changed since the search, when the pool's check could not look at this record.</summary>
+        /// <summary>Only a missed check is made up for: a sound result that starts under a low ceiling would fail one.</summary>
         public override void UpdateExec()
         {
             path.IsOnWorker = false;
-            path.CheckValidated();
+            if (path.MissedCheck)
+                path.CheckValidated();
             path.ReturnPath();
         }
     }

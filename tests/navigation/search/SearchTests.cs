@@ -100,6 +100,52 @@ public sealed class SearchTests : IDisposable
         Assert.Equal([PathCompleteState.Error], delivered);
     }
 
+    [Fact]
+    public void A_worker_finds_the_way_out_from_under_a_low_ceiling()
+    {
+        Load(Grids.Flat(4, 1));
+        World.At(0, 0)[0].Height = 1;
+        agent.seeker.height = 2;
+        PathCompleteState? delivered = null;
+
+        agent.seeker.FindPath(At(0, 0), At(3, 0), path => delivered = path.CompleteState);
+        host.RunUntil(() => delivered is not null);
+
+        Assert.Equal(PathCompleteState.Complete, delivered);
+    }
+
+    [Fact]
+    public void A_failed_search_answers_nothing_even_when_its_callback_finds_another_way()
+    {
+        Load(Grids.Flat(10, 1));
+        agent.seeker.maxSearchNum = 5;
+
+        Assert.Null(agent.SearchPathDirectly(At(9, 0), _ => agent.SearchPathDirectly(At(2, 0), null, null), null));
+        Assert.Equal(At(2, 0), agent.path!.originalEndPoint);
+    }
+
+    [Fact]
+    public void A_result_for_a_destroyed_agent_goes_back_to_the_pool()
+    {
+        Load(Grids.Flat(4, 1));
+        Path awaited = agent.Owner.Get<Seeker>()!.FindPath(At(0, 0), At(3, 0), _ => Assert.Fail("delivered"));
+
+        agent.Owner.DestroyNow();
+
+        host.RunUntil(() => awaited.pathID == 0);
+    }
+
+    [Fact]
+    public void A_way_may_pass_over_the_cells_that_it_came_through()
+    {
+        // A ramp along the far row climbs to a deck above the near one.
+        Load(Grids.Of(5, 2, (x, z) => z == 1 ? [x * 40] : x == 0 ? [0, 200] : [200]));
+
+        Path path = agent.seeker.FindPathDirectly(At(0, 0), At(0, 0).WithY(2), maxSearchNode: 0);
+
+        Assert.Equal((PathCompleteState.Complete, 11), (path.CompleteState, path.path.Count));
+    }
+
     [Theory]
     [InlineData(0, 0.5f, true)]
     [InlineData(-0.5f, 0, false)]
