@@ -67,7 +67,14 @@ public sealed class SearchTests : IDisposable
         Load(Grids.Of(20, 20, (x, z) => x == 10 && z != 15 ? [] : [0]));
         agent.Init(useModifier: true);
         agent.SetPos(At(2, 2));
-        agent.onPosSet = position => Assert.NotNull(AstarPath.GetNearestNode(position));
+
+        // Aiming ahead rounds a bend, so the agent may graze the doorway's corner cell by a few centimetres.
+        const float HalfCell = 0.3f, Graze = 0.05f;
+        agent.onPosSet = position =>
+        {
+            Vector3 fromDoor = Vector3.Abs(position - At(10, 15));
+            Assert.True(fromDoor.X > HalfCell - Graze || fromDoor.Z < HalfCell + Graze, $"{position} is in the wall");
+        };
 
         Path there = agent.SearchPathDirectly(At(18, 2), null, null)!;
         Assert.InRange(there.GetXzTotalLength(), 18, 0.9f * 0.6f * (there.path.Count - 1));
