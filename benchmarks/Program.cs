@@ -6,6 +6,7 @@ internal static class Program
     private static readonly Dictionary<string, Func<IEnumerable<(string Name, double Value)>>> Groups = new()
     {
         ["search"] = SearchFigures.Measure,
+        ["entry"] = EntryFigures.Measure,
     };
 
     private static void Main(string[] wanted)

@@ -27,7 +27,8 @@ public static class Art
     /// <summary>The name, three times as wide as high. Its A is a peak and its O the sun.</summary>
     public static readonly Icon Logo = new() { Name = nameof(Logo), Texture = LogoLetters().Print(1200, 400) };
 
-    public static IEnumerable<Icon> All => typeof(Art).GetFields(BindingFlags.Public | BindingFlags.Static).Select(icon => (Icon)icon.GetValue(null)!);
+    public static IEnumerable<Icon> All => new[] { typeof(Art), typeof(Signs) }
+        .SelectMany(set => set.GetFields(BindingFlags.Public | BindingFlags.Static)).Select(icon => (Icon)icon.GetValue(null)!);
 
     private static Stencil LogoLetters()
     {

@@ -63,6 +63,6 @@ public static class CommonDialogs
                     Row(out settings.textVolume, Dial("volume", settings.OnSliderVolumeValueChanged, 200).At(Pin.Right, -12).As(out settings.sliderVolume)))
                 .Inset(Margin, HeaderHeight + Gap, Margin, 0),
             TextButton("leave", settings.QuitManual, ButtonWidth).At(Pin.BottomLeft, Margin, Margin).As(out settings.textLeave),
-            TextButton("save", null, ButtonWidth, main: true).At(Pin.BottomRight, -Margin, Margin).As(out settings.textSave)).Sized(Width, 362)));
+            TextButton("save", settings.SaveManual, ButtonWidth, main: true).At(Pin.BottomRight, -Margin, Margin).As(out settings.textSave)).Sized(Width, 362)));
     }
 }

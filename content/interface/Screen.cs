@@ -13,6 +13,11 @@ public static class Screen
         Element dialogs = new(
             "dialogs",
             TitleDialogs.Menu(),
+            Hud.Stick(),
+            Hud.Tools(),
+            Hud.Status(),
+            WorldDialogs.Death(),
+            WorldDialogs.Journal(),
             CommonDialogs.Settings(),
             CommonDialogs.EventDescription(),
             CommonDialogs.Notice(),
@@ -46,10 +51,12 @@ public static class Screen
         var fader = new Fader { CatchesPointer = false };
         bubble.With(fader, new FitToText { Label = text }, new BubbleItemCfg { lable = text, baseTrans = bubble.Frame, canvasGroup = fader });
 
-        // A tip starts nearly whole, because one that is given while the game is paused doesn't age.
+        // A tip starts nearly whole, because one that is given while the game is paused doesn't age. Nor could the next
+        // one wait its turn.
         var stack = new BubbleItem
         {
             template = bubble.Object,
+            period = 0,
             offsetXCurve = Curve.Constant(0),
             offsetYCurve = Curve.Smooth((0, 0), (2.8f, 26)),
             alphaCurve = Curve.Smooth((2, 1), (2.8f, 0)),

@@ -24,7 +24,12 @@ public static class Splash
         app.Add<BundleLoader>();
         app.Add<SceneLoader>();
         SceneMnger scenes = app.Add<SceneMnger>();
+
+        // Before the navigation service, whose workers a save under way still needs when the game quits.
+        app.Add(new GameSaveMnger { autoSave = true });
         app.Add<AstarPath>();
+        app.Add<PlayerMnger>();
+        app.Add<LockStepManager>();
         app.Add<KeyInput>();
         new SceneObject("Pool", app.Transform).Add<GameObjPool>();
         AddSound(new SceneObject("Sound", app.Transform));

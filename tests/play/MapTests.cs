@@ -37,8 +37,8 @@ public sealed class MapTests : IDisposable
         game.StartNewGame();
         WeakReference graph = SearchOnce();
 
-        game.Host.Tap(Key.Escape);
-        game.Tap("Yes");
+        game.Tap("settings");
+        game.Tap("leave");
         game.AwaitScene<SceneLogin>();
         GC.Collect();
 

@@ -39,6 +39,13 @@ public sealed partial class TableRules(TableSources sources, Func<BundleKind, st
             .Names("effect", Is(BundleKind.Effect), "hitEffect")
             .Names("motion", IsSurvivorMotion, "handsFreeOperateMotion");
 
+        Table("RoleState").ReadBy(record => new SState.StateCfg(record)).Names("icon", IsIcon, "icon");
+        Table("Area").ReadBy(record => new Area("", record));
+        Table("Event").ReadBy(record => new GameEventData("", record))
+            .NamesRecords(TableSources.Texts, "nameChs", "eventDescChs", "triggerChs")
+            .Names("icon", IsIcon, "eventIcon");
+        Table("EventSet").NamesRecords(TableSources.Texts, "nameChs").NamesRecords("Event", "eventset");
+
         Table("Npc").ReadBy(record => new MonsterCfg(record))
             .NamesRecords(Items, "formula", "drop")
             .Names("model", Is(BundleKind.Avatar), "model")

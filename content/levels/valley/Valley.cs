@@ -58,6 +58,7 @@ public sealed class Valley
         camera.Transform.Angles = new Vector3(45, 0, 0);
         camera.Transform.Position = start + Vector3.Up * 2 - camera.Transform.Forward * 6;
         camera.Add(new Camera { FarClip = SightMetres, FieldOfView = 62 });
+        camera.Add(new CameraFollow { followOffset = new(0, 1.6f, 0), xRot = 30, yRot = -35, minDist = 2.5f, maxDist = 11 });
         camera.Add(new SightClearer { Mask = 1 << Layers.Trees, FadedOpacity = 0.16f });
         camera.Add(new SightClearer { Mask = 1 << Layers.Roofs });
         camera.Add(new LayerCullingDistance
@@ -77,7 +78,7 @@ public sealed class Valley
         return
         [
             ground, lake, grounds.Root, Chunks.Of("Roads", Roads.Surfaces()), details, Viewpoint(Positions.guideHostPos), grass,
-            Daylight(), light, new SceneObject("PosData").Add(Positions).Owner,
+            Daylight(), light, Managers.Describe(), new SceneObject("PosData").Add(Positions).Owner,
             new SceneObject("AStarBase").Add(new AstarData { dataFile = Walkways.GraphFile }).Owner,
         ];
     }

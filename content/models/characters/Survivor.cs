@@ -1,3 +1,4 @@
+using KavoGame;
 using static Kavo.Content.Human;
 using static Kavo.Engine.MotionTransition;
 
@@ -6,7 +7,7 @@ namespace Kavo.Content;
 /// <summary>The player's body.</summary>
 public static class Survivor
 {
-    private const string MoveParameter = "moveState";
+    private const string MoveParameter = Player.ANIM_MOVE_PARAM;
 
     /// <summary>The states in the order of the move parameter's values.</summary>
     private static readonly string[] Gaits = ["stand", "walk", "run"];
@@ -20,10 +21,20 @@ public static class Survivor
         rig.Wear("male/body", figure.Shape() + Pack());
         rig.Wear("male/cloth_default", outfit.Shape());
 
-        rig.Mount("grip", Hand, (0.255f, 0.8f, 0.02f));
-        rig.Mount("hat", Head, (0, 1.74f, 0));
-        rig.Mount("eye", Head, (0, 1.685f, 0.11f));
-        rig.Mount("hit", Chest, (0, 1.3f, 0.1f));
+        var eye = new SceneObject("eye", rig.Body.Transform);
+        eye.Transform.LocalPosition = new(0, 1.685f, 0.11f);
+        rig.Body.Layer = Const.LAYER_HOST;
+        rig.Body.Add(new SpriteConfig
+        {
+            rotateSpeed = 10,
+            mm_rightHand = rig.Mount("grip", Hand, (0.255f, 0.8f, 0.02f)),
+            mm_tk = rig.Mount("hat", Head, (0, 1.74f, 0)),
+            mm_hit = rig.Mount("hit", Chest, (0, 1.3f, 0.1f)),
+            mm_eyeStart = eye.Transform,
+            bodyCollider = rig.Body.Add(new CapsuleCollider { Radius = 0.28f, Height = 1.8f, Center = new(0, 0.9f, 0) }),
+        });
+        rig.Body.Add(new SpriteJump { upNormalizedTime = 0.1f, Enabled = false });
+        rig.Body.Add<BodySwing>();
         rig.Body.Add(new MotionPlayer { Graph = Graph(rig) });
         return rig.Body;
     }
@@ -47,7 +58,7 @@ public static class Survivor
             rig.State("stand", SurvivorMotions.Stand(), ToOtherGaits("stand")),
             rig.State("walk", SurvivorMotions.Walk(), ToOtherGaits("walk")),
             rig.State("run", SurvivorMotions.Run(), ToOtherGaits("run")),
-            rig.State("jump", SurvivorMotions.Jump(), AtEnd("stand")),
+            rig.State("jump", SurvivorMotions.Jump(), [.. IntoGaitsAtEnd(), AtEnd("stand")]),
             rig.State("pickup", SurvivorMotions.PickUp(), AtEnd("stand")),
             death,
         ];
@@ -61,4 +72,8 @@ public static class Survivor
 
     private static MotionTransition[] ToOtherGaits(string from) => [.. Gaits.Index().Where(gait => gait.Item != from)
         .Select(gait => When(MotionCondition.Is(MoveParameter, gait.Index), gait.Item, keepsPhase: from != "stand" && gait.Index > 0))];
+
+    /// <summary>A survivor who lands on the move goes straight on.</summary>
+    private static IEnumerable<MotionTransition> IntoGaitsAtEnd() => ToOtherGaits("stand").Select(way =>
+        new MotionTransition { To = way.To, Conditions = way.Conditions, AfterProgress = 0.8f });
 }

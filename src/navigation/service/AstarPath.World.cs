@@ -68,6 +68,9 @@ public sealed partial class AstarPath
             processors[0].AddTask(new GraphSaveTask(astarData.Graph, dir + AstarData.SAVE_PATH, astarData.dataFile, zip: false, onSaved));
     }
 
+    /// <summary>Waits until a graph that is being saved has been written and reported.</summary>
+    public void FinishWriting(TimeSpan limit) => processors[0].Finish(limit);
+
     public bool AddGraph(LayerGridGraph block, bool alowFail)
     {
         lock (GraphLock)

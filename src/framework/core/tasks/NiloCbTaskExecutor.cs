@@ -35,6 +35,14 @@ public class NiloCbTaskExecutor(string name, bool startNow, bool autoShutDown) :
             ShutDown();
     }
 
+    /// <summary>Waits for the tasks that are queued, and runs their callbacks now.</summary>
+    public void Finish(TimeSpan limit)
+    {
+        Flush(limit);
+        while (IsRunning && !doneQueue.IsEmpty)
+            UpdateDone();
+    }
+
     private protected override void OnTaskFailed(AsynTask task, Exception failure)
     {
         if (task == lastDone)

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using System.Text.Json.Nodes;
 using FrameWork;
 
@@ -46,6 +47,10 @@ public sealed partial class CfgData
         }
     }
 
+    /// <summary>Makes something of each record of a table, in the table's order.</summary>
+    public List<T> ReadAll<T>(string tableName, Func<string, JsonNode, T> read) =>
+        [.. (GetTable(tableName) ?? []).Where(row => row.Value is not null).Select(row => read(row.Key, row.Value!))];
+
     public void PrintTable(string tableName) => WalkTable(tableName, (id, record) =>
     {
         Debugger.Log("{0}:{1}", id, record.ToJsonString());
@@ -56,6 +61,9 @@ public sealed partial class CfgData
     [return: NotNullIfNotNull(nameof(id))]
     public string? GetText(string? id) =>
         GetTyped("Notice", id, static record => new CfgText(record))?.GetText(GameSetting.Instance.Language) ?? id;
+
+    /// <summary>A text with its placeholders filled.</summary>
+    public string Format(string id, params ReadOnlySpan<object?> args) => string.Format(CultureInfo.InvariantCulture, GetText(id), args);
 
     public ItemCfg? GetItemCfg(string? tid) => GetTyped("CommonItem", tid, static record => new ItemCfg(record));
 

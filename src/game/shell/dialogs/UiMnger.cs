@@ -35,6 +35,13 @@ public sealed class UiMnger : SingleBehavior<UiMnger>
             dlg.HideDlg();
     }
 
+    public void EnterMainScene()
+    {
+        ShowDlg<DlgJoyStick>(notEnqueue: true);
+        ShowDlg<DlgTools>(notEnqueue: true);
+        ShowDlg<DlgHost>(notEnqueue: true);
+    }
+
     public void LeaveScene()
     {
         foreach (DlgBase dlg in dlgs.Values)

@@ -1,3 +1,4 @@
+using FrameWork;
 using FrameWork.PathFinding;
 
 namespace KavoGame;
@@ -5,10 +6,14 @@ namespace KavoGame;
 /// <summary>The world, with the fixed order in which it is entered and left.</summary>
 public sealed class SceneMain : SceneBase
 {
+    private const int WorldMetres = 600;
+
     public override void Enter()
     {
         SceneData.Instance.Init();
-        if (!AstarPath.Instance.FindBase(SaveConfig.GAME_DATA_PATH, SaveConfig.ORIGINAL_GAME_DATA_PATH))
+        GameCamera.Instance.EnterScene();
+        AreaMnger.Instance.Init();
+        if (!AstarPath.Instance.FindBase(SaveConfig.GraphFolders))
             SceneMnger.Instance.FailLoading();
     }
 
@@ -16,16 +21,44 @@ public sealed class SceneMain : SceneBase
     {
         // Nobody could take a step in a world without cells.
         if (AstarPath.Instance.graph is not { HasCells: true })
+        {
             SceneMnger.Instance.FailLoading();
-        else
-            CheckReady();
+            return;
+        }
+        ObserverMnger.Instance.Init(WorldMetres, WorldMetres);
+        GameSaveMnger save = GameSaveMnger.Instance;
+        save.Load(() => GlobalFunc.HostEnterRoom(save.hostData is { } host ? new Vector3(host.pos) : Vector3.Zero));
+    }
+
+    public override void OnRead()
+    {
+        GC.Collect();
+        base.OnRead();
+        LockStepManager.Instance.BeReady();
+        GlobalFunc.CheckNewGameStart();
+        HostPlayer.Instance.ResumeDeath();
+        if (GameSaveMnger.Instance.foundDamage)
+            UiMnger.Instance.GetDlg<DlgTriggerDesc>()?.ShowContent(CfgData.Instance.GetText("save damaged"));
     }
 
     public override void Leave()
     {
+        GameSaveMnger.Instance.FinishSaving();
         SceneData.Instance.Release();
         UiMnger.Instance.LeaveScene();
+        GameCamera.Instance.LeaveScene();
         GameSoundAgent.TheInstance.LeaveMainScene();
+        LeaveWorld();
+        ObserverMnger.Instance.Clear();
+        TimerJobMnger.Instance.Clear();
         AstarPath.Instance.ClearBase();
+    }
+
+    private static void LeaveWorld()
+    {
+        LockStepManager.Instance.isSceneReady = GameSaveMnger.Instance.canAutoSave = false;
+        PlayerMnger.Instance.RemoveAll();
+        HostPlayer.Clear();
+        GameEventMnger.Instance.Clear();
     }
 }

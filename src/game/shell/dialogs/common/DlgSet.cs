@@ -46,6 +46,23 @@ public sealed class DlgSet : DlgBase
             GameSoundAgent.TheInstance.UpdateVolume(Setting.volume = val);
     }
 
+    public void SaveManual()
+    {
+        wait.Show(bShow: true, onlySpin: true);
+        GameSaveMnger save = GameSaveMnger.Instance;
+
+        // An automatic save that is under way would refuse this one, and holds an older world.
+        save.FinishSaving();
+        if (!save.Save(Done))
+            Done(false);
+
+        void Done(bool saved)
+        {
+            wait.Show(bShow: false, onlySpin: true);
+            GameSaveMnger.Report(saved, Text("save done"));
+        }
+    }
+
     /// <summary>Leaves the world without saving it.</summary>
     public void QuitManual()
     {

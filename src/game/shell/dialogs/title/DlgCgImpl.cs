@@ -27,6 +27,8 @@ public sealed class DlgCgImpl : DlgDnyImpl
 
     public void OnStep2()
     {
+        HostPlayer.Instance.AdjustStandPos(SceneData.Instance.GetHostPos());
+        AreaMnger.Instance.CheckHostIn(SceneData.Instance.GetHostPos());
         _step = 2;
         dlg?.HideDlg();
     }

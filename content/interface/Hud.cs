@@ -1,0 +1,90 @@
+using FrameWork;
+using KavoGame;
+using static Kavo.Content.Theme;
+using static Kavo.Content.Widgets;
+
+namespace Kavo.Content;
+
+/// <summary>What lies over the world during play. It keeps to the edges and leaves the middle free.</summary>
+public static class Hud
+{
+    private const float Edge = 18;
+
+    private static readonly Color Glass = Dark with { A = 0.55f };
+
+    public static Element Stick()
+    {
+        Element pad = Disc(150, Dark with { A = 0.3f }), knob = Symbol(Art.Dot, 62, Ink with { A = 0.6f });
+        var area = new Vector2(260, 240);
+        var dialog = new DlgJoyStick { js = new() { stickAreaRectT = pad.Frame, stickTouchRectT = knob.Frame, stickAreaRadius = 52 } };
+        return Dialog(
+            dialog,
+            Paint(Color.Clear, solid: true).Named("camera area").As(out dialog.cameraArea),
+            Paint(Color.Clear, solid: true).Named("stick").Placed(Pin.BottomLeft, Pin.BottomLeft, Pin.Middle, area, area / 2)
+                .With(dialog.js).Holding(pad, knob));
+    }
+
+    public static Element Tools()
+    {
+        var tools = new DlgTools();
+        Element lit = Paint(Accent, Art.Dot).Holding(Symbol(Signs.Runner, 42, Dark));
+        tools.togRun = new Toggle { Mark = lit.Object };
+        tools.togRun.Changed.Bind(tools.OnToggleRun);
+        var jump = new Button();
+        jump.Clicked.Bind(tools.OnButJump);
+
+        return Dialog(
+            tools,
+            Paint(Glass, Art.Rounded).Named("clock").Sized(280, 60).At(Pin.Top, y: -Edge).Holding(
+                Widgets.Line(20, bold: true).As(out tools.time).Band(28, below: 5, margin: 12),
+                Widgets.Line(15, color: Accent).As(out tools.timeLeft).Band(22, below: 32, margin: 12)),
+            SymbolButton("settings", Signs.Cog, tools.OnShowSetting, size: 52).At(Pin.TopRight, -Edge, -Edge),
+            WorldDialogs.Console(),
+            SymbolButton("journal", Signs.Book, tools.OnShowEvent, size: 52).At(Pin.TopRight, -Edge - 62, -Edge),
+            Round("run", Signs.Runner, Engine.Key.Shift, tools.togRun).Holding(lit, Shade(out tools.runCd)).At(Pin.BottomRight, -150, 44),
+            Round("jump", Signs.Leap, Engine.Key.Space, jump).Holding(Shade(out tools.jumpCd)).At(Pin.BottomRight, -44, 110));
+    }
+
+    public static Element Status()
+    {
+        Element[] bars =
+        [
+            Gauge(Signs.Heart, Color.Hex(0xE8564B)), Gauge(Signs.Food, Color.Hex(0xF0A23C)),
+            Gauge(Signs.Water, Color.Hex(0x54B4EE)), Gauge(Signs.Bolt, Color.Hex(0x9BD65A)),
+        ];
+        var row = new StateItem();
+        var host = new DlgHost { dataTranss = [.. bars.Select(bar => bar.Object.Transform)], statelist = new() { template = row } };
+        Element state = Paint(Glass, Art.Rounded).Named("state").Sized(40, 40).With(row).Hidden().Holding(Symbol(null, 26, Accent).As(out row.icon));
+        return Dialog(
+            host,
+            Paint(Glass, Art.Rounded).Sized(236, 116).At(Pin.TopLeft, Edge, -Edge).Holding(Column(gap: 0, bars).Inset(12, 8, 14, 8)),
+            new Element("states", state).Sized(400, 40).At(Pin.TopLeft, Edge, -Edge - 124).With(new StackLayout { IsRow = true, Gap = 6 }, host.statelist));
+    }
+
+    private static Element Gauge(Icon sign, Color color)
+    {
+        var fader = new Fader();
+        Element flash = Paint(Color.Hex(0xFF4A3A, 0.6f), Art.Rounded).Named("frameflash").Inset(-5, 0, -6, 0).With(fader, new Pulse { fader = fader });
+        Element track = Paint(Well, Art.Pill).Inset(28, 7, 0, 7).Holding(Paint(color, Art.Pill).As(out Image bar));
+        return new Element(sign.Name, flash.Hidden(), Symbol(sign, 19, color).At(Pin.Left), track).Band(25)
+            .With(new Slider { Bar = bar });
+    }
+
+    private static Element Disc(float size, Color color, bool solid = false) =>
+        Paint(color, Art.Dot, solid).Sized(size, size).Holding(Paint(Ink with { A = 0.4f }, Signs.Ring));
+
+    /// <summary>A round control with the key that also works it.</summary>
+    private static Element Round(string name, Icon sign, Engine.Key key, Widget control)
+    {
+        Element hint = Widgets.Line(14).Sized(80, 20).At(Pin.Bottom, y: -22).As(out Label label);
+        (label.Text, label.Shadow) = (key.ToString(), Color.Black);
+        return Disc(80, Glass, solid: true).Named(name).With(control, new KeyBinding { key = key }).Holding(Symbol(sign, 42), hint);
+    }
+
+    private static Element Shade(out Image shade)
+    {
+        Element element = Paint(Color.Black with { A = 0.6f }, Art.Dot).As(out shade);
+        (shade.FillKind, shade.Fill) = (FillKind.Clockwise, 0);
+        return element;
+    }
+}

@@ -1,0 +1,67 @@
+using System.Runtime.CompilerServices;
+using static Kavo.Content.Stencil;
+
+namespace Kavo.Content;
+
+/// <summary>The white signs of the world's interface: for the gauges, the timed states and the buttons.</summary>
+public static class Signs
+{
+    private static readonly Stencil Drop = Circle(0.56f).At(y: -0.3f) + Patch((-0.48f, 0), (0, 0.92f), (0.48f, 0));
+
+    public static readonly Icon Heart = Sign((Circle(0.46f).At(0.4f, 0.3f) + Patch((-0.1f, 0.3f), (0.76f, 0.01f), (0, -0.82f))).BothSides());
+
+    public static readonly Icon Food = Sign(
+        (Oval(1.05f, 1.3f).At(y: 0.35f) + Stroke(0.22f, (0, 0), (0, -0.78f)) + Circle(0.18f).At(0.14f, -0.86f).BothSides()).Turned(-42));
+
+    public static readonly Icon Water = Sign(Drop - Stroke(0.1f, (-0.33f, -0.28f), (-0.27f, -0.5f), (-0.08f, -0.62f)));
+
+    public static readonly Icon Bolt = Sign(Patch((0.3f, 0.95f), (-0.6f, -0.14f), (-0.08f, -0.14f), (-0.3f, -0.95f), (0.6f, 0.2f), (0.08f, 0.2f)));
+
+    public static readonly Icon Frost = Sign(
+        (Stroke(0.13f, (0, 0), (0, 0.88f)) + Stroke(0.11f, (-0.22f, 0.72f), (0, 0.5f), (0.22f, 0.72f))).Around(6));
+
+    public static readonly Icon Sun = Sign(Circle(0.42f) + Stroke(0.15f, (0, 0.64f), (0, 0.86f)).Around(8));
+
+    public static readonly Icon Moon = Sign(Circle(0.82f) - Circle(0.68f).At(0.42f, 0.26f));
+
+    public static readonly Icon Flame = Sign(
+        Circle(0.62f).At(y: -0.28f) + Patch((-0.6f, -0.15f), (-0.48f, 0.5f), (-0.24f, 0.24f), (0.08f, 0.95f), (0.58f, -0.06f))
+        - Drop.Scaled(0.46f).At(y: -0.4f));
+
+    public static readonly Icon Germ = Sign(
+        Circle(0.56f) + (Stroke(0.1f, (0, 0), (0, 0.76f)) + Circle(0.12f).At(y: 0.8f)).Around(7)
+        - Circle(0.15f).At(-0.17f, 0.14f) - Circle(0.1f).At(0.2f, -0.17f));
+
+    public static readonly Icon Chain = Sign((Plate(0.66f, 1.1f, 0.32f).Rim(0.17f).At(y: 0.52f).Around(2) + Stroke(0.17f, (0, -0.3f), (0, 0.3f))).Turned(-45));
+
+    public static readonly Icon Skull = Sign(
+        Oval(1.6f, 1.4f).At(y: 0.2f) + Plate(0.9f, 0.7f, 0.14f).At(y: -0.52f)
+        - (Circle(0.22f).At(0.32f, 0.08f) + Plate(0.08f, 0.34f).At(0.15f, -0.74f)).BothSides() - Patch((-0.1f, -0.36f), (0, -0.14f), (0.1f, -0.36f)));
+
+    public static readonly Icon Jaws = Sign(
+        (Circle(0.9f) - Patch((-1, 0.1f), (-0.6f, 0.1f), (-0.4f, 0.55f), (-0.2f, 0.1f), (0, 0.6f), (0.2f, 0.1f), (0.4f, 0.55f), (0.6f, 0.1f), (1, 0.1f), (1, -1), (-1, -1)))
+        .Around(2));
+
+    public static readonly Icon Blood = Sign(Drop.Scaled(0.78f).At(-0.28f, 0.18f) + Drop.Scaled(0.48f).At(0.55f, -0.45f));
+
+    public static readonly Icon Runner = Sign(
+        Circle(0.19f).At(0.36f, 0.72f) + Stroke(0.27f, (0.16f, 0.36f), (-0.08f, -0.14f))
+        + Stroke(0.17f, (-0.52f, 0.2f), (-0.28f, 0.45f), (0.16f, 0.38f), (0.4f, 0.1f), (0.72f, 0.2f))
+        + Stroke(0.2f, (-0.78f, -0.5f), (-0.32f, -0.5f), (-0.08f, -0.14f), (0.3f, -0.38f), (0.16f, -0.84f)));
+
+    public static readonly Icon Leap = Sign(
+        Stroke(0.22f, (0, -0.36f), (0, 0.72f)) + Stroke(0.22f, (-0.5f, 0.26f), (0, 0.78f), (0.5f, 0.26f)) + Stroke(0.18f, (-0.6f, -0.78f), (0.6f, -0.78f)));
+
+    public static readonly Icon Cog = Sign(Circle(0.68f) + Plate(0.34f, 1.84f, 0.06f).Around(8) - Circle(0.3f));
+
+    public static readonly Icon Book = Sign(Patch((0.07f, 0.5f), (0.4f, 0.68f), (0.9f, 0.68f), (0.9f, -0.54f), (0.4f, -0.54f), (0.07f, -0.72f)).BothSides());
+
+    public static readonly Icon Marker = Sign(Drop.Turned(180) - Circle(0.24f).At(y: 0.3f));
+
+    public static readonly Icon Prompt = Sign(Stroke(0.2f, (-0.7f, 0.5f), (-0.15f, 0), (-0.7f, -0.5f)) + Stroke(0.2f, (0.1f, -0.5f), (0.75f, -0.5f)));
+
+    public static readonly Icon Ring = Sign(Circle(0.98f).Rim(0.035f), pixels: 256);
+
+    private static Icon Sign(Stencil shape, int pixels = 96, [CallerMemberName] string name = "") =>
+        new() { Name = name, Texture = shape.Print(pixels, pixels) };
+}

@@ -1,0 +1,69 @@
+using System.IO;
+using FrameWork;
+
+namespace KavoGame;
+
+public sealed partial class GameSaveMnger
+{
+    private bool isLoading;
+    private int partsLeft;
+
+    // The loaded records, from their decoding to the end of the world's entry. One whose file was absent is null.
+    public HostPlayerData? hostData { get; private set; }
+    public GameData? gameData { get; private set; }
+
+    /// <summary>Whether the last load met a file that it could not use.</summary>
+    public bool foundDamage { get; private set; }
+
+    public TimeData? GetLoadedTimeData() => gameData?.timeData;
+
+    public void ClearLoadedData() => (hostData, gameData) = (null, null);
+
+    /// <summary>Reads the files on the worker and decodes them here, one a frame. It is refused while a load is under way.</summary>
+    public void Load(Action onLoadFinish)
+    {
+        if (isLoading || !Enabled)
+            return;
+
+        (isLoading, foundDamage) = (true, false);
+        IdGen.Instance.Load();
+        LoadPart<HostPlayerData>(HostFile, record => hostData = record.Restored(), onLoadFinish);
+        LoadPart<GameData>(WorldFile, record => gameData = record.Restored(), onLoadFinish);
+    }
+
+    private void LoadPart<T>(string file, Action<T> use, Action onLoadFinish)
+    {
+        string? path = null;
+        byte[]? content = null;
+        partsLeft++;
+        processor.AddTask(new SaveTask(
+            work: () => content = (path = SaveConfig.GetGameLoadPath(file) ?? SaveConfig.GetGameOriginalPath(file)) is null ? null : File.ReadAllBytes(path),
+            done: wasRead =>
+            {
+                if (!wasRead)
+                    Debugger.Log("Load game data fail: {0}", path);
+                foundDamage |= !wasRead || (content is not null && !Decode(path!, content, use));
+                isLoading = --partsLeft > 0;
+                if (!isLoading)
+                    onLoadFinish();
+            }));
+    }
+
+    private static bool Decode<T>(string path, byte[] content, Action<T> use)
+    {
+        try
+        {
+            var reader = new SaveReader();
+            use(reader.Read<T>(new MemoryStream(content)));
+            IdGen.Instance.KeepAbove(reader.LargestId);
+            return true;
+        }
+        catch (Exception e)
+        {
+            // Damage can show as any failure, in the decoding or in the rebuilding.
+            Debugger.LogError("save file {0} is damaged: {1}", path, e.Message);
+            SaveConfig.SetAside(path, content);
+            return false;
+        }
+    }
+}

@@ -1,0 +1,32 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace KavoGame;
+
+/// <summary>Which classes a save may hold, and under which names their fields are stored.</summary>
+internal static class SavedTypes
+{
+    public const string DelegateHolder = "System.DelegateSerializationHolder";
+
+    private const BindingFlags OwnFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private static readonly Dictionary<string, Type> byName =
+        typeof(SavedTypes).Assembly.GetTypes().Where(type => type.IsDefined(typeof(SavedAttribute))).ToDictionary(type => type.FullName!);
+
+    private static readonly ConcurrentDictionary<Type, (string Name, FieldInfo Field)[]> members = [];
+
+    public static Type? Find(string name) => byName.GetValueOrDefault(name);
+
+    public static bool Is(Type type, Type generic) => type.IsGenericType && type.GetGenericTypeDefinition() == generic;
+
+    /// <summary>The class's own fields and then its bases', whose private ones carry the base's name.</summary>
+    public static (string Name, FieldInfo Field)[] MembersOf(Type type) => members.GetOrAdd(type, static type =>
+    [
+        .. from owner in Lineage(type)
+           from field in owner.GetFields(OwnFields).OrderBy(field => field.MetadataToken)
+           where !field.IsDefined(typeof(NotSavedAttribute))
+           select (owner != type && field.IsPrivate ? $"{owner.Name}+{field.Name}" : field.Name, field),
+    ]);
+
+    private static IEnumerable<Type> Lineage(Type type) => type.BaseType is { } parent ? Lineage(parent).Prepend(type) : [];
+}

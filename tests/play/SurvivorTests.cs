@@ -1,0 +1,134 @@
+namespace Kavo.Play.Tests;
+
+public sealed class SurvivorTests : IDisposable
+{
+    private static readonly Vector2 FreeScreen = new(640, 300);
+
+    private readonly PlayedGame game = new();
+
+    public SurvivorTests() => game.StartNewGame();
+
+    private static Player Survivor => HostPlayer.Instance;
+
+    private static CameraFollow View => GameCamera.Instance.MainCamera!;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Keys_and_the_stick_walk_relative_to_the_camera_which_dragging_turns_and_the_wheel_zooms()
+    {
+        Assert.InRange(Vector3.Distance(Survivor.GetPos(), SceneData.Instance.GetGuideHostPos()), 0, 1);
+        float yaw = View.yRot = 80;
+        game.Host.Drag(FreeScreen, FreeScreen + new Vector2(200, 0));
+        Assert.InRange(View.yRot - yaw, 20, 30);
+
+        Vector3 ahead = View.Direction.WithY(0);
+        Assert.InRange(Moved(() => game.Host.Hold(Key.W, 0.5f)).AngleTo(ahead), 0, 2);
+        Vector2 stick = game.Element("stick").ScreenRect.Center;
+        Assert.InRange(Moved(() => game.Host.Drag(stick, stick - new Vector2(0, 200), frames: 30)).AngleTo(-ahead), 0, 2);
+        Assert.InRange(View.yRot - yaw, 20, 30);
+
+        game.Host.TurnWheel(FreeScreen, 4);
+        game.Host.Run(3);
+        Assert.InRange(View.followDist, View.minDist - 0.01f, 5);
+    }
+
+    [Fact]
+    public void Running_and_jumping_cost_energy_and_exhaustion_ends_the_run()
+    {
+        float ground = Survivor.GetPos().Y;
+        game.Host.Tap(Key.Space);
+        game.Host.Run(0.35f);
+        Assert.InRange(Survivor.GetRenderPos().Y - ground, 0.6f, 1);
+        Assert.InRange(HostPlayer.Data.energy, 90, 93);
+        game.Host.Run(1);
+        Assert.False(Survivor.isJump);
+        Assert.Equal(ground, Survivor.GetRenderPos().Y, tolerance: 0.02f);
+
+        HostPlayer.Data.ModifyEnergy(5 - HostPlayer.Data.energy + HostPlayer.Data.cfg.energyStateRank);
+        game.Host.Tap(Key.Shift);
+        Assert.True(HostPlayer.Data.run);
+        for (int second = 0; second < 10 && HostPlayer.Data.run; second++)
+            game.Host.Hold(second % 2 == 0 ? Key.W : Key.S, 1);
+        game.Tap("run");
+        Assert.False(HostPlayer.Data.run);
+    }
+
+    [Fact]
+    public void A_blundering_survivor_gets_into_nothing_and_is_never_trapped()
+    {
+        var random = new Random(3);
+        Key[] keys = [Key.W, Key.A, Key.S, Key.D];
+        Survivor.AdjustStandPos(new Vector3(168.4f, 0, 426));
+        for (int turn = 0; turn < 60; turn++)
+        {
+            View.yRot = random.Next(360);
+            if (turn % 3 == 0)
+                game.Host.Tap(Key.Space);
+            game.Host.Hold(Key.W, 1.2f);
+
+            Vector3 feet = Survivor.GetPos();
+            Assert.False(CollisionSpace.OnStage.IsOccupied(Volume.Sphere(feet + Vector3.Up, 0.02f), Const.LAYER_DEFAULT_OBSTACLE_MASK), $"Inside something at {feet}");
+            Assert.Contains(keys, key => Moved(() => game.Host.Hold(key, 0.2f)).Length() > 0.1f);
+        }
+    }
+
+    [Fact]
+    public void Night_is_cold_and_one_who_stands_still_dies_and_revives_at_the_camp_whatever_the_back_key_does()
+    {
+        game.Host.FrameSeconds = 0.25f;
+        Timing.Instance.data.timeOfDay = 1399;
+        game.Host.Run(2);
+        Assert.Contains(Stage.FindAll<StateItem>(), icon => icon.Data!.state == SpriteState.COLD);
+
+        game.Host.RunUntil(() => Survivor.IsDead);
+        Assert.InRange(Timing.Instance.data.day, 0, 1);
+        Assert.Empty(game.IllegibleTexts);
+        game.Host.Tap(Key.Escape);
+        Assert.True(game.Shows<DlgDie>());
+
+        game.Host.Run(10);
+        Assert.False(Survivor.IsDead || game.Shows<DlgDie>());
+        Assert.InRange(Vector3.Distance(Survivor.GetPos(), SceneData.Instance.GetHostPos()), 0, 1);
+    }
+
+    [Fact]
+    public void The_settings_stop_the_clock_and_typing_in_the_console_moves_nobody()
+    {
+        game.Tap("settings");
+        float paused = Timing.Instance.data.timeOfDay;
+        game.Host.Tap(Key.Space);
+        game.Host.Run(1);
+        Assert.Equal((paused, false), (Timing.Instance.data.timeOfDay, Survivor.isJump));
+        game.Host.Tap(Key.Escape);
+
+        game.Tap("console");
+        game.Tap("command");
+        Assert.Equal(Vector3.Zero, Moved(() => game.Host.Hold(Key.W, 0.3f)));
+        foreach (string line in new[] { "time 2", "a 1 9", "v", "v 99", "v 0 x", "path loc 1", "path loc 160 0 450", "time fast", "save 0", "addplayer" })
+            DlgLog.Instance.OnSendMsg(line);
+        game.Host.Run(0.5f);
+        Assert.Equal((2, false), (Clock.Scale, GameSaveMnger.Instance.autoSave));
+        Assert.Same(PlayerMnger.Instance.List[1], Survivor);
+    }
+
+    [Fact]
+    public void The_journal_lists_what_has_happened_and_nothing_else()
+    {
+        Survivor.AdjustStandPos(SceneData.Instance.GetHostPos());
+        game.Tap("journal");
+        Assert.Contains("On your feet", game.Texts);
+        Assert.DoesNotContain("Staying alive", game.Texts);
+
+        game.Tap("The valley");
+        Assert.Equal(["Camp"], Stage.FindAll<EventItem>().Select(row => row.Data!.tid));
+        Assert.Empty(game.IllegibleTexts);
+    }
+
+    private static Vector3 Moved(Action play)
+    {
+        Vector3 start = Survivor.GetPos();
+        play();
+        return (Survivor.GetPos() - start).WithY(0);
+    }
+}
