@@ -33,6 +33,9 @@ public static class Hud
         var jump = new Button();
         jump.Clicked.Bind(tools.OnButJump);
 
+        var act = new Button();
+        act.Clicked.Bind(tools.OnToolOp);
+
         return Dialog(
             tools,
             Paint(Glass, Art.Rounded).Named("clock").Sized(280, 60).At(Pin.Top, y: -Edge).Holding(
@@ -41,8 +44,32 @@ public static class Hud
             SymbolButton("settings", Signs.Cog, tools.OnShowSetting, size: 52).At(Pin.TopRight, -Edge, -Edge),
             WorldDialogs.Console(),
             SymbolButton("journal", Signs.Book, tools.OnShowEvent, size: 52).At(Pin.TopRight, -Edge - 62, -Edge),
-            Round("run", Signs.Runner, Engine.Key.Shift, tools.togRun).Holding(lit, Shade(out tools.runCd)).At(Pin.BottomRight, -150, 44),
-            Round("jump", Signs.Leap, Engine.Key.Space, jump).Holding(Shade(out tools.jumpCd)).At(Pin.BottomRight, -44, 110));
+            Keyed(SymbolButton("bag", Signs.Pack, tools.OnShowBag, size: 52), Engine.Key.B).At(Pin.TopRight, -Edge - 186, -Edge),
+            Keyed(SymbolButton("crafting", Signs.Hammer, tools.OnShowMake, size: 52), Engine.Key.C).At(Pin.TopRight, -Edge - 124, -Edge),
+            ItemDialogs.ShortcutBar(tools),
+            Keyed(Disc(104, Glass, solid: true).Named("action").With(act), Engine.Key.F)
+                .Holding(Symbol(Signs.Fist, 54).As(out tools.opIcon)).At(Pin.BottomRight, -36, 34),
+            Round("run", Signs.Runner, Engine.Key.Shift, tools.togRun).Holding(lit, Shade(out tools.runCd)).At(Pin.BottomRight, -246, 34),
+            Round("jump", Signs.Leap, Engine.Key.Space, jump).Holding(Shade(out tools.jumpCd)).At(Pin.BottomRight, -154, 34));
+    }
+
+    /// <summary>The red flash of a wound.</summary>
+    public static Element Blood()
+    {
+        var flash = new PropertyClip
+        {
+            Name = UiEffect.BloodClip,
+            Tracks = [PropertyTrack.Member<Fader>("", nameof(Fader.Opacity), Curve.Smooth((0, 1), (0.6f, 0)))],
+        };
+        var player = new PropertyPlayer { Clips = [flash], Unscaled = true };
+        return Paint(Color.Hex(0xB00A0A), Signs.Vignette).With(new Fader { Opacity = 0 }, player, new UiEffect { bloodAni = player });
+    }
+
+    public static Element KeyHint(string key)
+    {
+        Element hint = Paint(Glass, Art.Pill).Sized(14 + 8 * key.Length, 19).Holding(Widgets.Line(13).As(out Label label));
+        label.Text = key;
+        return hint;
     }
 
     public static Element Status()
@@ -73,15 +100,14 @@ public static class Hud
     private static Element Disc(float size, Color color, bool solid = false) =>
         Paint(color, Art.Dot, solid).Sized(size, size).Holding(Paint(Ink with { A = 0.4f }, Signs.Ring));
 
-    /// <summary>A round control with the key that also works it.</summary>
-    private static Element Round(string name, Icon sign, Engine.Key key, Widget control)
-    {
-        Element hint = Widgets.Line(14).Sized(80, 20).At(Pin.Bottom, y: -22).As(out Label label);
-        (label.Text, label.Shadow) = (key.ToString(), Color.Black);
-        return Disc(80, Glass, solid: true).Named(name).With(control, new KeyBinding { key = key }).Holding(Symbol(sign, 42), hint);
-    }
+    /// <summary>Lets a key work a control too, and says so under it.</summary>
+    private static Element Keyed(Element control, Engine.Key key) =>
+        control.With(new KeyBinding { key = key }).Holding(KeyHint(key.ToString()).At(Pin.Bottom, y: -22));
 
-    private static Element Shade(out Image shade)
+    private static Element Round(string name, Icon sign, Engine.Key key, Widget control) =>
+        Keyed(Disc(80, Glass, solid: true).Named(name).With(control), key).Holding(Symbol(sign, 42));
+
+    internal static Element Shade(out Image shade)
     {
         Element element = Paint(Color.Black with { A = 0.6f }, Art.Dot).As(out shade);
         (shade.FillKind, shade.Fill) = (FillKind.Clockwise, 0);

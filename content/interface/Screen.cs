@@ -14,8 +14,13 @@ public static class Screen
             "dialogs",
             TitleDialogs.Menu(),
             Hud.Stick(),
+            Hud.Blood(),
+            ItemDialogs.FloatingIcons(),
             Hud.Tools(),
             Hud.Status(),
+            ItemDialogs.Bag(),
+            ItemDialogs.Store(),
+            ItemDialogs.Crafting(),
             WorldDialogs.Death(),
             WorldDialogs.Journal(),
             CommonDialogs.Settings(),
@@ -27,7 +32,7 @@ public static class Screen
         Element mask = Paint(Color.Clear, solid: true).Named("mask").Hidden();
         Element canvas = new Element("UiCanvas", dialogs, new Element("drag").With(new DragIn()), Tips(), Loading().As(out UiLoading loading), mask)
             .Sized(Canvas.LeastSize.X, Canvas.LeastSize.Y)
-            .With(new Canvas(), art, new CommonResMgr { atlasComps = [art], uiFonts = [Regular, Bold] })
+            .With(new Canvas(), art, new CommonResMgr { atlasComps = [art], atlasAssets = [ItemBundles.Atlas], uiFonts = [Regular, Bold] })
             .With(new UiMnger { uiroot = dialogs.Object.Transform });
 
         (global.canvasRectTransform, global.UiTopMask, scenes.uiloading) = (canvas.Frame, mask.Object, loading);

@@ -60,6 +60,24 @@ public static class Signs
 
     public static readonly Icon Prompt = Sign(Stroke(0.2f, (-0.7f, 0.5f), (-0.15f, 0), (-0.7f, -0.5f)) + Stroke(0.2f, (0.1f, -0.5f), (0.75f, -0.5f)));
 
+    public static readonly Icon Pack = Sign(
+        Plate(1.36f, 1.5f, 0.36f).At(y: -0.14f) + Plate(0.64f, 0.6f, 0.24f).Rim(0.13f).At(y: 0.64f)
+        - Plate(0.84f, 0.52f, 0.12f).Rim(0.09f).At(y: -0.42f) - Plate(1.4f, 0.08f).At(y: 0.1f));
+
+    public static readonly Icon Hammer = Sign((Plate(0.24f, 1.5f, 0.1f).At(y: -0.26f) + Plate(1.1f, 0.48f, 0.09f).At(y: 0.56f)).Turned(-40));
+
+    public static readonly Icon SetDown = Sign(
+        Stroke(0.22f, (0, 0.78f), (0, -0.2f)) + Stroke(0.22f, (-0.46f, 0.2f), (0, -0.28f), (0.46f, 0.2f)) + Oval(1.7f, 0.36f).At(y: -0.72f));
+
+    public static readonly Icon Fist = Sign(
+        Plate(1.36f, 0.8f, 0.3f).At(y: -0.2f) + Plate(0.84f, 0.5f).At(y: -0.68f)
+        + (Plate(0.3f, 0.7f, 0.14f).At(0.18f, 0.45f) + Plate(0.3f, 0.7f, 0.14f).At(0.53f, 0.36f)).BothSides()
+        - Stroke(0.07f, (-0.7f, 0.1f), (0.1f, 0.1f), (0.1f, -0.16f), (-0.26f, -0.2f)),
+        name: KavoGame.DlgTools.BareHandsIcon);
+
+    /// <summary>Clear in the middle, and dense towards the edges.</summary>
+    public static readonly Icon Vignette = new() { Name = nameof(Vignette), Texture = new Stencil(p => 1.05f - p.Length()).Print(128, 128, softness: 44) };
+
     public static readonly Icon Ring = Sign(Circle(0.98f).Rim(0.035f), pixels: 256);
 
     private static Icon Sign(Stencil shape, int pixels = 96, [CallerMemberName] string name = "") =>

@@ -99,4 +99,12 @@ public static class Widgets
 
     /// <summary>Children one below another, from the top.</summary>
     public static Element Column(float gap, params IEnumerable<Element> children) => new Element("column", children).With(new StackLayout { Gap = gap });
+
+    /// <summary>A window onto a long content, with a bar beside it that shows while there is more.</summary>
+    public static Element Scrolling(Element content)
+    {
+        Element thumb = Paint(Theme.FaintInk with { A = 0.5f }, Art.Pill).Placed(Pin.BottomRight, Pin.TopRight, Pin.Left, new(4, 0), new(5, 0));
+        return Paint(Color.Clear, solid: true).Named("view").With(new ScrollView { Content = content.Frame, Thumb = thumb.Frame })
+            .Holding(new Element("window", content).With(new Clipper()), thumb);
+    }
 }

@@ -23,7 +23,7 @@ public static class WorldDialogs
             Row(92, out death.survivalText, out death.survivalTime),
             Row(128, out death.killText, out death.killNum),
             Widgets.Line(20, color: Accent).Band(30, below: 184).As(out death.raisingText),
-            track.With(death.progress.slider = new Slider { Bar = bar }, death.progress)).Sized(520, 260).At(Pin.Top, y: -40));
+            track.With(death.progress.slider = new Slider { Bar = bar }, death.progress)).Sized(520, 260).At(Pin.Top, y: -86));
     }
 
     public static Element Journal()
@@ -63,7 +63,4 @@ public static class WorldDialogs
             Widgets.Panel(Scrolling(log).As(out console.scrollRect).Inset(Gap, Gap, Gap, 60), line)
                 .Sized(480, 320).At(Pin.TopRight, -56, -80).As(out console.window).Hidden()).With(console);
     }
-
-    private static Element Scrolling(Element content) =>
-        Paint(Color.Clear, solid: true).Named("view").With(new Clipper(), new ScrollView { Content = content.Frame }).Holding(content);
 }

@@ -33,13 +33,14 @@ public sealed partial class TableRules(TableSources sources, Func<BundleKind, st
             .Each(MissingMount);
 
         Table("RoleAttr").ReadBy(record => new PlayerCfg(record))
-            .NamesRecords(Items, "hurtEnvItem")
+            .NamesRecords(Items, "hurtEnvItem", "initItems", "initFormulas")
             .Names("model", Is(BundleKind.Avatar), "model")
             .Names("sound", Is(BundleKind.Sound), "attackAudio")
             .Names("effect", Is(BundleKind.Effect), "hitEffect")
             .Names("motion", IsSurvivorMotion, "handsFreeOperateMotion");
 
         Table("RoleState").ReadBy(record => new SState.StateCfg(record)).Names("icon", IsIcon, "icon");
+        Table("Operate").Names("icon", IsIcon, "icon");
         Table("Area").ReadBy(record => new Area("", record));
         Table("Event").ReadBy(record => new GameEventData("", record))
             .NamesRecords(TableSources.Texts, "nameChs", "eventDescChs", "triggerChs")
@@ -90,7 +91,7 @@ public sealed partial class TableRules(TableSources sources, Func<BundleKind, st
     private Func<string, bool> Is(params BundleKind[] kinds) => name => kinds.Any(kind => findBundle(kind, name) is not null);
 
     private bool IsIcon(string name) =>
-        Art.All.Concat((findBundle(BundleKind.Atlas, "icons") as UiAtlasAsset)?.sprites ?? []).Any(icon => icon.Name == name);
+        Art.All.Concat((findBundle(BundleKind.Atlas, ItemBundles.Atlas) as UiAtlasAsset)?.sprites ?? []).Any(icon => icon.Name == name);
 
     private bool IsSurvivorMotion(string name) =>
         (findBundle(BundleKind.Avatar, nameof(Survivor.Male)) as Template)?.Root.Get<MotionPlayer>()?.Graph.Find(name) is not null;

@@ -34,6 +34,7 @@ public sealed class Valley
         Wayside.Lay(grounds);
         Wilds.Plant(grounds);
         grass = Wilds.Cover(grounds);
+        Loot.Lay(Positions, Sights, Rooms);
     }
 
     /// <summary>Laid out once for the level, its navigation graph and their checks.</summary>
@@ -63,7 +64,11 @@ public sealed class Valley
         camera.Add(new SightClearer { Mask = 1 << Layers.Roofs });
         camera.Add(new LayerCullingDistance
         {
-            distInfos = [new() { layer = Layers.Detail, distance = 34 }, new() { layer = Layers.Small, distance = 70 }],
+            distInfos =
+            [
+                new() { layer = Layers.Detail, distance = 34 }, new() { layer = Layers.Small, distance = 70 },
+                new() { layer = Const.LAYER_ITEM, distance = 45 }, new() { layer = Const.LAYER_BIG_ITEM, distance = 80 },
+            ],
         });
         camera.Add(new WeatherCtrl { rain = Weather.Rain(camera.Transform), snow = Weather.Snow(camera.Transform), minTime = 70, maxTime = 200 });
         return camera;

@@ -35,6 +35,7 @@ public static class Survivor
         });
         rig.Body.Add(new SpriteJump { upNormalizedTime = 0.1f, Enabled = false });
         rig.Body.Add<BodySwing>();
+        rig.Body.Add(new FrameWork.Replacement { boneRoot = rig.Body.Transform });
         rig.Body.Add(new MotionPlayer { Graph = Graph(rig) });
         return rig.Body;
     }

@@ -49,6 +49,7 @@ public abstract partial class Sprite : ObjBase
     public override void Release()
     {
         pathFinder?.StopSearchPath();
+        UnequipAll(backToBag: false);
         barModel?.Release();
         config?.StopRoutines();
         bodyModel?.Release();

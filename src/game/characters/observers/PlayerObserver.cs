@@ -49,5 +49,7 @@ public sealed class PlayerObserver : SpriteObserver
     protected override void CheckAll()
     {
         CheckPlayers(except: player);
+        foreach (Item item in ItemMnger.Instance.List)
+            Check(item);
     }
 }

@@ -26,4 +26,21 @@ public static class HostPlayer
         (s_instance = player).BeHost(true);
         Tools?.Refresh();
     }
+
+    public static void OnItemGot(ItemDataModel item, int num)
+    {
+        Tools?.OnItemGot(item);
+        GameEventMnger.Instance.ProcessEvent(EGameEvent.GOT, item.tid);
+        Statistics.Instance.ItemPicked(item.tid, num, Instance.GetPos());
+    }
+
+    public static GameSaveMnger.ShortCutsData GetShortCutsData()
+    {
+        IReadOnlyList<ShortcutItem> slots = Tools?.shortcutList.Items ?? [];
+        return new()
+        {
+            shortcutList = slots.Where(slot => slot.Data is not null).ToDictionary(slot => slot.Index, slot => slot.Data!),
+            selectedShortcutItemIndex = slots.FirstOrDefault(slot => slot.Selected)?.Index ?? -1,
+        };
+    }
 }

@@ -44,7 +44,8 @@ public sealed partial class Player(HostPlayerModelData data) : Sprite(data)
     {
         if (!IsDead)
         {
-            observer.Observe();
+            FloatBar.Instance.willUpdateOpList |= observer.Observe() && isHost;
+            UpdatePickUp(deltaTime);
         }
         base.OnDeltaTime(deltaTime);
     }
@@ -54,7 +55,9 @@ public sealed partial class Player(HostPlayerModelData data) : Sprite(data)
 
     public void BeHurt(float dmg, int byId)
     {
-        HostData.DecHp(dmg, byId);
+        HostData.DecHp(MathF.Max(0, (1 - GetEquipDmgImmu()) * dmg), byId);
+        if (isHost)
+            UiEffect.Instance.PlayBlood();
     }
 
     /// <summary>A game that was saved while the player lay dead goes on from there.</summary>
@@ -88,6 +91,7 @@ public sealed partial class Player(HostPlayerModelData data) : Sprite(data)
     protected override void OnConfigLoaded(Model body)
     {
         base.OnConfigLoaded(body);
+        CheckLoadEquips();
         sJump = body.GetComponent<SpriteJump>();
         if (sJump is not null)
             (sJump.self, sJump.Enabled, sJump.onJumpDone) = (this, false, () => isJump = false);

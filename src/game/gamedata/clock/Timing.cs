@@ -75,6 +75,7 @@ public sealed class Timing : SingleBehavior<Timing>
     {
         GameSoundAgent.TheInstance.PlayBgOnTimeNode(node);
         SceneData.Instance.OnTime(node, entering: false);
+        ItemMnger.Instance.OnTime(node);
         HostPlayer.Instance.OnTimeStart(node);
         GameEventMnger.Instance.ProcessEvent(EGameEvent.TIME, TimeData.GetTimeNodeId(node));
     }

@@ -10,7 +10,7 @@ public sealed partial class GameSaveMnger
     {
         public HostPlayerModelData modelData { get; } = player.HostData;
         public float[] pos { get; } = Floats(player.GetPos());
-        public ShortCutsData shortCuts = new() { selectedShortcutItemIndex = -1 };
+        public ShortCutsData shortCuts = HostPlayer.GetShortCutsData();
 
         internal HostPlayerData? Restored()
         {
@@ -32,9 +32,30 @@ public sealed partial class GameSaveMnger
     [Saved]
     public sealed class GameData
     {
+        public List<SceneItemData>? itemDataList = [.. ItemMnger.Instance.List.Select(item => new SceneItemData(item))];
+        public Dictionary<int, int>? itemRefreshTimes = ItemMnger.Instance.LocRefreshTimes;
         public TimeData? timeData = Timing.Instance.data;
         public List<string>? doneEvents = GameEventMnger.Instance.done;
 
-        internal GameData Restored() => timeData is null || Enum.IsDefined(timeData.curNode) ? this : throw new FormatException("The clock is at no time of day.");
+        internal GameData Restored()
+        {
+            if (timeData is not null && !Enum.IsDefined(timeData.curNode))
+                throw new FormatException("The clock is at no time of day.");
+            if (itemDataList?.Exists(item => item.pos.Length != 3) == true || itemDataList?.DistinctBy(item => item.modelData.id).Count() != itemDataList?.Count)
+                throw new FormatException("An item has no place, or is there twice.");
+
+            itemDataList?.RemoveAll(item => !item.modelData.TryRestore());
+            return this;
+        }
+    }
+
+    [Saved]
+    public sealed class SceneItemData(Item item)
+    {
+        public float[] pos { get; } = Floats(item.GetPos());
+        public int dir { get; } = item.rotIndex;
+        public ItemDataModel modelData { get; } = item.modelData;
+        public int locId { get; } = item.locId;
+        public bool autoClean { get; } = item.autoClean;
     }
 }

@@ -13,6 +13,21 @@ public sealed partial class DlgLog
     {
         switch (line.Split(' '))
         {
+            case ["kill", "item", ..]:
+                ItemMnger.Instance.RemoveAll();
+                break;
+            case ["additem", var tid]:
+                AddItem(tid, 1);
+                break;
+            case ["additem", .. { Length: > 0 } name, var count]:
+                AddItem(string.Join(' ', name), Whole(count) ?? 0);
+                break;
+            case ["drop", ..]:
+                DropEverything();
+                break;
+            case ["uq", ..]:
+                HostPlayer.Instance.UnequipAll(backToBag: true);
+                break;
             case ["time", var word, ..] when float.TryParse(word, CultureInfo.InvariantCulture, out float scale) && float.IsFinite(scale) && scale >= 0:
                 Clock.Scale = scale;
                 break;
@@ -51,6 +66,16 @@ public sealed partial class DlgLog
     }
 
     private static int? Whole(string word) => int.TryParse(word, CultureInfo.InvariantCulture, out int number) ? number : null;
+
+    private static void AddItem(string tid, int count)
+    {
+        if (CfgData.Instance.GetItemCfg(tid) is not null)
+            HostPlayer.Instance.AddItemToBag(tid, count, out _);
+    }
+
+    private static void DropEverything() => GlobalFunc.DropItem(
+        CfgData.Instance.ReadAll("CommonItem", (tid, record) => (tid, count: new Columns(record).Int("maxStack"))).FindAll(stack => stack.tid != "Tent"),
+        HostPlayer.Instance.GetPos());
 
     private static void AddPlayer()
     {

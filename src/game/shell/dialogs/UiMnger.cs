@@ -44,6 +44,8 @@ public sealed class UiMnger : SingleBehavior<UiMnger>
 
     public void LeaveScene()
     {
+        GetDlg<DlgMake>()?.Abort();
+        FloatBar.Instance.RemoveAll();
         foreach (DlgBase dlg in dlgs.Values)
             dlg.HideDlg();
         foreach (string res in dynDlgs.Keys.ToArray())

@@ -59,6 +59,8 @@ public sealed class SceneMain : SceneBase
         LockStepManager.Instance.isSceneReady = GameSaveMnger.Instance.canAutoSave = false;
         PlayerMnger.Instance.RemoveAll();
         HostPlayer.Clear();
+        ItemMnger.Instance.RemoveAll();
+        EffectMnger.Instance.RemoveAll();
         GameEventMnger.Instance.Clear();
     }
 }

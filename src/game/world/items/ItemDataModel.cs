@@ -15,12 +15,17 @@ public class ItemDataModel : DataModel
 
     public HealingItemData? healingItem { get; private set; }
     public EquipItemData? equipItem { get; private set; }
+    public SceneItemData? sceneItem { get; private set; }
+
     public int count { get; set; }
 
     [field: NotSaved]
     public ItemCfg cfg => field ??= CfgData.Instance.GetItemCfg(tid)!;
 
     public string icon => cfg.icon ?? "";
+
+    /// <summary>What is placed and breakable stays where it is.</summary>
+    public bool CanPick => sceneItem is not { IsLocInScene: true, sceneCfg.canBroken: true };
 
     /// <summary>A stack that comes from nothing, in the state that its record gives a new one.</summary>
     public static ItemDataModel Fresh(string tid, int count)
@@ -61,5 +66,9 @@ public class ItemDataModel : DataModel
     {
         healingItem = cfg.healingCfg is { } healing ? new HealingItemData(healing) : null;
         equipItem = cfg.equipCfg is { } equip ? new EquipItemData(equip) : null;
+        if (cfg.sceneItemCfg is { } placed && sceneItem is not null)
+            sceneItem.PostUnmarshal(placed);
+        else
+            sceneItem = cfg.sceneItemCfg is null ? null : new SceneItemData(cfg.sceneItemCfg);
     }
 }

@@ -1,8 +1,17 @@
+using FrameWork;
+
 namespace KavoGame;
 
 /// <summary>The buttons that are always at hand in the world, and the clock.</summary>
 public sealed class DlgTools : DlgBase
 {
+    public const string BareHandsIcon = "main_state08";
+
+    [Authored] public ShortcutList shortcutList = null!;
+
+    /// <summary>The sign on the action button.</summary>
+    [Authored] public Image opIcon = null!;
+
     [Authored] public Toggle togRun = null!;
     [Authored] public Label time = null!;
     [Authored] public Label timeLeft = null!;
@@ -13,7 +22,42 @@ public sealed class DlgTools : DlgBase
     /// <summary>What the clock's texts were last made from.</summary>
     private (int Second, TimeNode Node)? shown;
 
-    public void Refresh() => togRun.IsOn = HostPlayer.Data.run;
+    /// <summary>Fills the shortcut bar: as it was saved while the world is entered, else from the bag.</summary>
+    public void Refresh()
+    {
+        shortcutList.OnShow();
+        togRun.IsOn = HostPlayer.Data.run;
+        TouchInput.Instance.OpNone();
+        if (GameSaveMnger.Instance.hostData?.shortCuts is not { } saved)
+        {
+            HostPlayer.Data.bag.items.Values.ToList().ForEach(OnItemGot);
+            return;
+        }
+
+        // A slot of a kind that the bag no longer holds would set up items out of nothing.
+        foreach ((int index, ShortCutData content) in saved.shortcutList?.Where(slot => slot.Value is { count: > 0 }) ?? [])
+            shortcutList.SetData(index, content);
+        shortcutList.GetItem(saved.selectedShortcutItemIndex)?.DoSelect(true);
+    }
+
+    public void OnItemGot(ItemDataModel item)
+    {
+        if (item.cfg.weaponcfg is not null || item.cfg.IsHealing() || item.cfg.IsSceneItem())
+            shortcutList.SetShortcutFor(item);
+    }
+
+    public void OnToolOp() => TouchInput.Instance.OpDo();
+
+    public void OnShowBag() => UiMnger.Instance.SwitchDlg<DlgBag>();
+
+    public void OnShowMake()
+    {
+        DlgMake make = UiMnger.Instance.GetDlg<DlgMake>()!;
+        if (make.IsShown)
+            make.HideDlg();
+        else
+            make.Show(HostPlayer.Data.formulas);
+    }
 
     public void SetRunToggle(bool isOn) => togRun.IsOn = isOn;
 
@@ -38,6 +82,7 @@ public sealed class DlgTools : DlgBase
     {
         base.OnShow();
         shown = null;
+        shortcutList.onShortcutSelect = content => opIcon.Icon = CommonResMgr.Instance.GetSprite(content?.opIcon ?? BareHandsIcon);
         Refresh();
     }
 

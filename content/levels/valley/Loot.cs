@@ -1,0 +1,69 @@
+using KavoGame;
+
+namespace Kavo.Content;
+
+/// <summary>Where items are found. Most locations fill again at night, once they have been emptied.</summary>
+public static class Loot
+{
+    private const int Endless = -1;
+
+    private static readonly string[] Woodland = ["Stick", "Weeds", "Stone", "Berries", "Wood", "Mushroom", "Herb", "Sapling", "Flint", "Brambles", "Outcrop", "Toadstool"];
+    private static readonly string[] Household = ["Beans", "Cloth", "CleanWater", "Bandage", "Bottle", "Pills", "Rope", "Apple", "Cap", "Scrap"];
+
+    public static void Lay(PosConfig positions, IEnumerable<Vector3> sights, IEnumerable<Vector3> rooms)
+    {
+        void Put(string tid, Vector3 point, float radius = 0, float rate = 1, int times = Endless) => positions.itemLocs.Add(new ItemLoc
+        {
+            locId = positions.GenLocId(),
+            tid = tid,
+            pos = point,
+            radius = radius,
+            rate = rate,
+            times = times,
+            count = tid is "Stick" or "Weeds" or "Berries" ? 3 : tid is "Stone" or "Wood" or "Cloth" ? 2 : 1,
+        });
+
+        void Strew(Place place, int each, params string[] tids)
+        {
+            foreach (string tid in Enumerable.Repeat(tids, each).SelectMany(round => round))
+                Put(tid, place.At(), place.Radius * 0.6f, rate: 0.85f);
+        }
+
+        // All that the first fire and the first meal need lies in sight of the start.
+        foreach ((string tid, float x, float z) in new[]
+        {
+            ("CleanWater", -1.1f, 1.5f), ("Beans", -3.2f, 0.6f), ("Stick", 2.8f, 2.2f), ("Stick", 4, -2), ("Weeds", -1.5f, -2.5f), ("Weeds", 5.5f, 1),
+            ("Stone", 1.5f, -3.5f), ("Stone", -5, -2), ("Flint", 7, -1.5f), ("Berries", -7, -0.5f), ("Mushroom", -10, -3), ("Cloth", 0, 3.6f), ("Cap", -5.6f, 0.8f),
+        })
+        {
+            Put(tid, Place.Wreck.At(x, z), times: 1);
+        }
+
+        Put("Workbench", Place.Camp.At(6, 5), times: 1);
+        Put("Box", Place.Camp.At(6.2f, 2.4f), times: 1);
+        Put("Radio", Place.Camp.At(-3.2f, 6.4f), times: 1);
+        Put("Well", Place.Camp.At(-5, -6), times: 1);
+        Put("Well", Place.Shore.At(-3, 3), times: 1);
+        Put("Well", Place.Farm.At(4, -12), times: 1);
+
+        Strew(Place.Wreck with { Radius = 34 }, 2, "Sapling", "Wood", "Stick", "Weeds", "Outcrop");
+        Strew(Place.Camp with { Radius = 50 }, 3, "Stick", "Weeds", "Stone", "Wood", "Berries", "Herb");
+        Strew(Place.Forest with { Radius = 50 }, 4, "Sapling", "Wood", "Mushroom", "Toadstool", "Herb", "Berries", "Brambles");
+        Strew(Place.Shore, 3, "Weeds", "Flint", "Bottle", "MurkyWater");
+        Strew(Place.Quarry, 5, "Stone", "IronOre", "Outcrop", "Flint");
+        Strew(Place.Farm, 3, "Corn", "Corn", "Apple", "Hide", "RawMeat", "Plank", "Rope");
+        Strew(Place.Station, 2, "Scrap", "Barrel", "Bottle", "Beans", "CleanWater");
+        Strew(Place.Village, 2, "Cloth", "Scrap", "Plank", "Barrel", "Apple");
+        Strew(Place.Checkpoint, 1, "Medkit", "GasMask", "Parka", "Antidote", "Beans", "Barrel", "Trap");
+        Strew(Place.Dump, 4, "Scrap", "Barrel", "Bottle");
+        Strew(Place.Depot, 2, "Iron", "Medkit", "Antidote", "Barrel");
+
+        foreach ((int i, Vector3 sight) in sights.Index())
+        {
+            for (int k = 0; k < 4; k++)
+                Put(Woodland[(5 * i + 7 * k) % Woodland.Length], sight, radius: 12, rate: 0.8f);
+        }
+        foreach ((int i, Vector3 room) in rooms.Index())
+            Put(Household[i % Household.Length], room, radius: 0.7f, rate: 0.8f);
+    }
+}

@@ -1,0 +1,90 @@
+using System.Reflection;
+using FrameWork;
+using KavoGame;
+
+namespace Kavo.Content;
+
+/// <summary>Makes a model for the world, and an icon, of each of the <see cref="Goods"/> and <see cref="Fixtures"/>.</summary>
+public static class ItemBundles
+{
+    public const string Atlas = "icons";
+
+    private const int IconPixels = 128;
+
+    /// <summary>Larger than life, or the grass would hide it.</summary>
+    private const float LooseMetres = 0.55f;
+
+    /// <summary>The widest that a tree's collider may be: it stands for the trunk.</summary>
+    private const float TrunkMetres = 0.5f;
+
+    private static IEnumerable<(string Name, Func<Shape> Make)> ShapesOf(Type catalogue) =>
+        catalogue.GetMethods(BindingFlags.Public | BindingFlags.Static).Select(method => (method.Name, method.CreateDelegate<Func<Shape>>()));
+
+    [Baked]
+    private static IEnumerable<Product> Models() =>
+    [
+        .. ShapesOf(typeof(Goods)).Select(good => Product.Bundle(BundleKind.Item, good.Name, () => Loose(good.Name, good.Make()))),
+        .. ShapesOf(typeof(Fixtures)).Select(fixture => Product.Bundle(BundleKind.Item, fixture.Name, () => Fixed(fixture.Name, fixture.Make()))),
+    ];
+
+    [Bundled(BundleKind.Atlas, Atlas)]
+    private static UiAtlasAsset Icons() => new()
+    {
+        sprites = [.. ShapesOf(typeof(Goods)).Concat(ShapesOf(typeof(Fixtures))).Select(thing => IconOf(thing.Name, thing.Make()))],
+    };
+
+    private static Icon IconOf(string name, Shape shape) => new()
+    {
+        Name = $"item_{name}",
+        Texture = BakeCache.Default.Get(
+            new BakeKey("icon", "content/kit/pictures").Add(shape.ToMesh()), () => Picture.Of(shape, IconPixels, IconPixels, yaw: 30, pitch: 28)),
+    };
+
+    private static SceneObject Loose(string name, Shape shape)
+    {
+        Vector3 size = shape.Bounds.Size;
+        Shape sized = shape.Scaled(LooseMetres / MathF.Max(size.X, MathF.Max(size.Y, size.Z))).Centered().Grounded();
+        return Boxed(sized.ToObject(name), sized.Bounds.Size, Const.LAYER_ITEM);
+    }
+
+    private static SceneObject Fixed(string name, Shape shape)
+    {
+        Vector3 size = shape.Bounds.Size;
+        return name switch
+        {
+            nameof(Fixtures.Campfire) => Boxed(Effects.Burning(shape.ToObject(name)), size, Const.LAYER_ITEM),
+            nameof(Fixtures.Trap) => Boxed(Snapping(name), size, Const.LAYER_ITEM),
+            nameof(Fixtures.Brambles) => Boxed(shape.ToObject(name), size, Const.LAYER_ITEM),
+            nameof(Fixtures.Sapling) => Boxed(shape.ToObject(name), new(TrunkMetres, size.Y, TrunkMetres), Const.LAYER_BIG_ITEM),
+            nameof(Fixtures.Tent) => Boxed(shape.ToObject(name), size * new Vector3(0.9f, 1, 0.6f), Const.LAYER_BIG_ITEM),
+            _ => Boxed(shape.ToObject(name), size, Const.LAYER_BIG_ITEM),
+        };
+    }
+
+    private static SceneObject Boxed(SceneObject model, Vector3 size, int layer)
+    {
+        model.Layer = layer;
+        return model.Add(new BoxCollider { Size = size, Center = Vector3.Up * size.Y / 2 }).Owner;
+    }
+
+    private static SceneObject Snapping(string name)
+    {
+        const float ShutDegrees = 82;
+        SceneObject trap = Fixtures.TrapPlate().ToObject(name);
+        Fixtures.Jaw().ToObject("front", trap.Transform);
+        Fixtures.Jaw().Turned(yaw: 180).ToObject("back", trap.Transform);
+
+        PropertyClip Swing(string clip, float from, float to, float seconds) => new()
+        {
+            Name = clip,
+            Tracks =
+            [
+                PropertyTrack.Angles("front", pitch: Curve.Smooth((0, -from), (seconds, -to))),
+                PropertyTrack.Angles("back", pitch: Curve.Smooth((0, from), (seconds, to))),
+            ],
+        };
+
+        PropertyPlayer jaws = trap.Add(new PropertyPlayer { Clips = [Swing("open", ShutDegrees, 0, 2), Swing("shut", 0, ShutDegrees, 0.08f)] });
+        return trap.Add(new SceneItemPlay { ani = jaws, onClip = "open", offClip = "shut" }).Owner;
+    }
+}

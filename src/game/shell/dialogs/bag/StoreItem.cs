@@ -1,0 +1,46 @@
+namespace KavoGame;
+
+/// <summary>One slot of the bag or of a box.</summary>
+public sealed class StoreItem : ItemSlot<ItemDataModel>
+{
+    public StoreItemData? within { get; set; }
+
+    public bool isFromBag => within == HostPlayer.Data.bag;
+
+    protected override bool IsHealing => Data?.healingItem is not null;
+
+    public override void UpdateShow() => Show(Data?.icon, Data?.count ?? 0);
+
+    public override void OnClick()
+    {
+        if (Data is not null)
+            UiMnger.Instance.ShowNotify(Data.GetTitle(), Data.GetDesc(), Transform.Position);
+    }
+
+    /// <summary>Within a container a stack moves to this very slot; from another it merges in wherever there is room.</summary>
+    public void OnDrop(SceneObject dragged)
+    {
+        if (within is null || dragged.Get<StoreItem>() is not { Data: { } stack, within: { } source })
+            return;
+
+        if (source == within)
+        {
+            within.MoveItemToIndex(stack, Index);
+            return;
+        }
+        within.MergeItem(stack.tid, stack.count, out int rest);
+        source.ItemSetNum(stack, rest);
+    }
+
+    /// <summary>Throws the stack on the ground.</summary>
+    public void OnDropOff()
+    {
+        if (Data is not { } stack)
+            return;
+
+        within!.RemoveItem(stack);
+        Item dropped = ItemMnger.Instance.AddItem(stack, Item.AdjustPos(HostPlayer.Instance.GetPos()));
+        dropped.autoClean = true;
+        dropped.Load();
+    }
+}

@@ -1,0 +1,117 @@
+using System.Globalization;
+using FrameWork;
+
+namespace KavoGame;
+
+/// <summary>Crafting: the products on offer, what the chosen one needs, and the timer, which runs in real time.</summary>
+public sealed class DlgMake : DlgBase
+{
+    [Authored] public ScrollView scrollRect = null!;
+    [Authored] public MakeList makeList = null!;
+    [Authored] public ComposeList composeList = null!;
+    [Authored] public Image makeImg = null!;
+    [Authored] public Label title = null!, product = null!, textMake = null!, desc = null!, makeWarning = null!, makeNum = null!;
+    [Authored] public Slider makeSlider = null!;
+
+    private IReadOnlyList<string> makes = [];
+    private MakeItemData? selData;
+    private float makeTime, makeDuration;
+
+    public bool isMaking { get; private set; }
+
+    public void Show(IReadOnlyList<string> products)
+    {
+        (makes, scrollRect.Distance) = (products, 0);
+        ShowDlg();
+    }
+
+    /// <summary>Gives up the craft under way, which has used nothing yet.</summary>
+    public void Abort() => isMaking = false;
+
+    public void OnSelect(MakeItem? row)
+    {
+        selData = row?.Data;
+        ItemCfg? cfg = selData?.makedItemCfg;
+        (product.Text, desc.Text) = (cfg?.Name ?? "", cfg?.Desc ?? "");
+        makeNum.Text = cfg?.composeNum.ToString(CultureInfo.InvariantCulture) ?? "";
+        makeImg.Icon = CommonResMgr.Instance.GetSprite(cfg?.composeIcon ?? "");
+        makeImg.Enabled = makeImg.Icon is not null;
+        UpdateMakeChangeable();
+        UpdateWarning();
+    }
+
+    public void Make()
+    {
+        if (selData is null)
+            return;
+
+        UpdateWarning();
+        if (!composeList.CanCompose())
+        {
+            BubbleText.Tip(Text("can not craft"));
+        }
+        else if (selData.CanMake())
+        {
+            (isMaking, makeTime, makeDuration) = (true, 0, selData.makedItemCfg.composeTime);
+            if (selData.makedItemCfg.composeSound is { Length: > 0 } sound)
+                GameSoundAgent.TheInstance.PlaySoundEffect(sound);
+        }
+    }
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        (title.Text, textMake.Text) = (Text("crafting"), Text("craft"));
+        makeList.Show(makes);
+        makeList.Select(0);
+    }
+
+    protected override void OnHide()
+    {
+        if (isMaking)
+            return;
+
+        (selData, makes) = (null, []);
+        base.OnHide();
+    }
+
+    protected override void Update()
+    {
+        if (!isMaking)
+            return;
+
+        if ((makeTime += Clock.UnscaledDelta) < makeDuration)
+            makeSlider.Value = makeTime / makeDuration;
+        else
+            MakeDone(selData!);
+    }
+
+    private static void Deliver(ItemDataModel made)
+    {
+        Vector3 ground = Item.AdjustPos(HostPlayer.Instance.GetPos());
+        GameEventMnger.Instance.ProcessEvent(EGameEvent.PRODUCE, made.tid);
+        BubbleText.Tip(Text("craft success"));
+        Statistics.Instance.ItemMaked(made.tid, made.count, ground);
+        if (HostPlayer.Instance.ItemGot(made, out int failNum) is { } got)
+            UiMnger.Instance.GetDlg<DlgTools>()?.OnItemGot(got);
+        if (failNum > 0)
+            GlobalFunc.DropItem(made.tid, failNum, ground);
+    }
+
+    private void MakeDone(MakeItemData wanted)
+    {
+        isMaking = false;
+        if (wanted.CanMake() && HostPlayer.Data.ComposeItem(wanted.makedItemTid, wanted.makedItemCfg.composeNum, out ItemDataModel? made) && made is not null)
+            Deliver(made);
+        UpdateMakeChangeable();
+        makeList.UpdateCanMakeNum();
+    }
+
+    private void UpdateMakeChangeable()
+    {
+        composeList.Show(selData?.makeFormula ?? []);
+        makeSlider.Value = 0;
+    }
+
+    private void UpdateWarning() => makeWarning.Text = selData?.CanMake() == false ? Text(selData.makedItemCfg.composeText ?? "") : "";
+}

@@ -1,0 +1,66 @@
+using FrameWork;
+
+namespace KavoGame;
+
+/// <summary>The icon over one thing, and what a tap on it does.</summary>
+public sealed class BarItem : Component
+{
+    [Authored] public Image img = null!;
+
+    /// <summary>The dialog that this icon opened last.</summary>
+    private DlgBase? opened;
+
+    public ObjBase? obj { get; private set; }
+
+    /// <summary>A dialog that was closed by its own button is opened by the very next tap.</summary>
+    public bool isdoing => opened is { IsShown: true };
+
+    private static UiMnger Ui => UiMnger.Instance;
+
+    public void SetBy(ObjBase thing) => (obj, opened, img.Icon) = (thing, null, CommonResMgr.Instance.GetSprite(((Item)thing).modelData.icon));
+
+    public void OnClick()
+    {
+        if (isdoing)
+            Close();
+        else if (obj is Item { modelData.CanPick: true })
+            HostPlayer.Instance.Pickup(obj.id);
+        else if (obj is Item { modelData.sceneItem: { } placed })
+            ClickSceneItem(placed);
+    }
+
+    /// <summary>Closes what it has open, since its thing is gone or out of reach.</summary>
+    public void Release()
+    {
+        if (isdoing)
+            Close();
+        obj = null;
+    }
+
+    private void ClickSceneItem(SceneItemData placed)
+    {
+        if (placed.storeItem is { } box)
+        {
+            Ui.GetDlg<DlgStore>()?.Show(box);
+            Ui.ShowDlg<DlgBag>();
+            opened = Ui.GetDlg<DlgStore>();
+        }
+        else if (placed.HasFormulaOffered)
+        {
+            Ui.GetDlg<DlgMake>()?.Show(placed.sceneCfg.formula!);
+            opened = Ui.GetDlg<DlgMake>();
+        }
+        else if (placed.IsSet)
+        {
+            Ui.SwitchDlg<DlgSet>();
+        }
+    }
+
+    private void Close()
+    {
+        if (opened is DlgStore)
+            Ui.HideDlg<DlgBag>();
+        opened?.HideDlg();
+        opened = null;
+    }
+}

@@ -1,0 +1,64 @@
+using FrameWork;
+
+namespace KavoGame;
+
+/// <summary>Keeps an icon floating over each thing nearby that the player can act on.</summary>
+public sealed class FloatBar : SingleBehavior<FloatBar>
+{
+    [Authored] public BarManager barMng = null!;
+
+    private readonly List<ObjBase> sceneObjs = [];
+    private readonly List<BarItem> items = [];
+
+    public bool willUpdateOpList { get; set; }
+
+    public BarItem? GetItem(ObjBase obj) => items.Find(icon => icon.obj == obj);
+
+    public void RemoveAll()
+    {
+        while (items.Count > 0)
+            RemoveBar(items[^1]);
+        willUpdateOpList = false;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (willUpdateOpList)
+            UpdateList();
+    }
+
+    private static bool HasIcon(ObjBase obj) =>
+        obj is Item { modelData: { CanPick: true } or { sceneItem.CanOp: true } } && obj.GetRootTrans() is not null;
+
+    private void UpdateList()
+    {
+        willUpdateOpList = false;
+        HostPlayer.Instance.observer.GetCanOpObjs(sceneObjs);
+        sceneObjs.RemoveAll(obj => !HasIcon(obj));
+        for (int i = items.Count - 1; i >= 0; i--)
+        {
+            if (!sceneObjs.Contains(items[i].obj!))
+                RemoveBar(items[i]);
+        }
+        foreach (ObjBase obj in sceneObjs)
+        {
+            if (GetItem(obj) is null)
+                AddBar(obj);
+        }
+        sceneObjs.Clear();
+    }
+
+    /// <summary>Bars are keyed by the run-time id, which unlike a saved one is unique among things of all kinds.</summary>
+    private void AddBar(ObjBase obj)
+    {
+        items.Add(barMng.AddBar(obj.oid, obj.GetRootTrans()!).Owner.Get<BarItem>()!);
+        items[^1].SetBy(obj);
+    }
+
+    private void RemoveBar(BarItem icon)
+    {
+        items.Remove(icon);
+        barMng.RemoveBar(icon.obj!.oid);
+        icon.Release();
+    }
+}

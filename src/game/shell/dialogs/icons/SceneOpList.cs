@@ -1,0 +1,63 @@
+using FrameWork;
+
+namespace KavoGame;
+
+/// <summary>The things at hand as a list, for a layout without floating icons. At most one row has its dialog open.</summary>
+public sealed class SceneOpList : SimpleListView<SceneOpItem, SceneOpData>
+{
+    public SceneOpItem? GetItem(ObjBase obj) => Items.FirstOrDefault(row => row.Data?.IsForObj(obj) == true);
+
+    protected override void OnItemAdd(SceneOpItem row) => row.onClick = OnItemClick;
+
+    private void OnItemClick(SceneOpItem clicked)
+    {
+        foreach (SceneOpItem row in Items.Where(row => row != clicked && row.isdoing))
+            row.OnClick();
+    }
+}
+
+public sealed class SceneOpData(ObjBase obj)
+{
+    public int id { get; } = obj.id;
+
+    public bool isItem { get; } = obj.objType == ObjType.O_SCENE_ITEM;
+
+    public string icon { get; } = (obj as Item)?.modelData.icon ?? "";
+
+    public bool IsForObj(ObjBase other) => isItem && other.objType == ObjType.O_SCENE_ITEM && other.id == id;
+}
+
+public sealed class SceneOpItem : SimpleListViewItem<SceneOpData>
+{
+    [Authored] public Image icon = null!;
+
+    public bool isdoing { get; private set; }
+
+    public Action<SceneOpItem>? onClick { get; set; }
+
+    public override void UpdateShow() => icon.Icon = CommonResMgr.Instance.GetSprite(Data!.icon);
+
+    public override void OnClick()
+    {
+        UiMnger ui = UiMnger.Instance;
+        isdoing = !isdoing;
+        switch (Data is { isItem: true } ? ItemMnger.Instance.GetItem(Data.id)?.modelData.sceneItem : null)
+        {
+            case { storeItem: { } box } when isdoing:
+                onClick?.Invoke(this);
+                ui.GetDlg<DlgStore>()?.Show(box);
+                ui.ShowDlg<DlgBag>();
+                break;
+            case { storeItem: not null }:
+                ui.HideDlg<DlgStore>();
+                ui.HideDlg<DlgBag>();
+                break;
+            case { sceneCfg.formula: { } products } when isdoing:
+                ui.GetDlg<DlgMake>()?.Show(products);
+                break;
+            case { HasFormulaOffered: true }:
+                ui.HideDlg<DlgMake>();
+                break;
+        }
+    }
+}
