@@ -74,8 +74,8 @@ public sealed class Timing : SingleBehavior<Timing>
     private static void OnTimeStart(TimeNode node)
     {
         GameSoundAgent.TheInstance.PlayBgOnTimeNode(node);
-        SceneData.Instance.OnTime(node, entering: false);
         ItemMnger.Instance.OnTime(node);
+        SceneData.Instance.OnTime(node, entering: false);
         HostPlayer.Instance.OnTimeStart(node);
         GameEventMnger.Instance.ProcessEvent(EGameEvent.TIME, TimeData.GetTimeNodeId(node));
     }
