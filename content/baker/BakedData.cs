@@ -12,6 +12,4 @@ public sealed class BakedData
 
     /// <summary>The main asset of a bundle; null if there is no such bundle or its asset is of another kind.</summary>
     public T? Find<T>(BundleKind kind, string name) where T : Asset => made.GetValueOrDefault(Product.FileOf(kind, name)) as T;
-
-    public Level? FindLevel(string name) => made.GetValueOrDefault(Level.FileOf(name)) as Level;
 }

@@ -41,7 +41,7 @@ public static class Art
         return (k.At(-2.32f) + a.At(-0.64f) + v.At(0.6f) + o.At(2.16f)).Grown(0.015f);
     }
 
-    private static Icon Symbol(Stencil shape, int pixels = 96, [CallerMemberName] string name = "") =>
+    internal static Icon Symbol(Stencil shape, int pixels = 96, [CallerMemberName] string name = "") =>
         new() { Name = name, Texture = shape.Print(pixels, pixels) };
 
     private static Icon Sliced(Stencil shape, [CallerMemberName] string name = "") =>

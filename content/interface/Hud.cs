@@ -30,11 +30,6 @@ public static class Hud
         Element lit = Paint(Accent, Art.Dot).Holding(Symbol(Signs.Runner, 42, Dark));
         tools.togRun = new Toggle { Mark = lit.Object };
         tools.togRun.Changed.Bind(tools.OnToggleRun);
-        var jump = new Button();
-        jump.Clicked.Bind(tools.OnButJump);
-
-        var act = new Button();
-        act.Clicked.Bind(tools.OnToolOp);
 
         return Dialog(
             tools,
@@ -47,10 +42,10 @@ public static class Hud
             Keyed(SymbolButton("bag", Signs.Pack, tools.OnShowBag, size: 52), Engine.Key.B).At(Pin.TopRight, -Edge - 186, -Edge),
             Keyed(SymbolButton("crafting", Signs.Hammer, tools.OnShowMake, size: 52), Engine.Key.C).At(Pin.TopRight, -Edge - 124, -Edge),
             ItemDialogs.ShortcutBar(tools),
-            Keyed(Disc(104, Glass, solid: true).Named("action").With(act), Engine.Key.F)
+            Keyed(Disc(104, Glass, solid: true).Named("action").With(ButtonFor(tools.OnToolOp)), Engine.Key.F)
                 .Holding(Symbol(Signs.Fist, 54).As(out tools.opIcon)).At(Pin.BottomRight, -36, 34),
             Round("run", Signs.Runner, Engine.Key.Shift, tools.togRun).Holding(lit, Shade(out tools.runCd)).At(Pin.BottomRight, -246, 34),
-            Round("jump", Signs.Leap, Engine.Key.Space, jump).Holding(Shade(out tools.jumpCd)).At(Pin.BottomRight, -154, 34));
+            Round("jump", Signs.Leap, Engine.Key.Space, ButtonFor(tools.OnButJump)).Holding(Shade(out tools.jumpCd)).At(Pin.BottomRight, -154, 34));
     }
 
     /// <summary>The red flash of a wound.</summary>

@@ -38,10 +38,8 @@ public static class ItemDialogs
     public static Element FloatingIcons()
     {
         var icon = new BarItem();
-        var button = new Button();
-        button.Clicked.Bind(icon.OnClick);
-        Element bubble = Paint(Dark with { A = 0.7f }, Art.Dot, solid: true).Named("thing").With(button).Sized(60, 60).At(Pin.Middle, y: 78)
-            .Holding(Paint(Accent, Signs.Ring), Symbol(null, 46, Color.White).As(out icon.img));
+        Element bubble = Paint(Dark with { A = 0.7f }, Art.Dot, solid: true).Named("thing").With(ButtonFor(icon.OnClick))
+            .Sized(60, 60).At(Pin.Middle, y: 78).Holding(Paint(Accent, Signs.Ring), Symbol(null, 46, Color.White).As(out icon.img));
         Element template = new Element("bar", bubble).Sized(0, 0).With(icon).Hidden();
         var bars = new BarManager { template = template.Object };
         return new Element("floating", template).With(bars, new FloatBar { barMng = bars });
@@ -98,11 +96,11 @@ public static class ItemDialogs
 
     private static Element Slot<T>(ItemSlot<T> slot, Color color, Action<SceneObject> dropped, Action droppedOff)
     {
-        var (button, target) = (new Button(), new DropSupport());
-        button.Clicked.Bind(slot.OnClick);
+        var target = new DropSupport();
         target.dropOn.Bind(dropped);
         (slot.dragSupport = new DragSupport()).onDropOff.Bind(droppedOff);
-        Element square = Paint(color, Art.Rounded, solid: true).Named("slot").Sized(SlotUnits, SlotUnits).With(slot, button, target, slot.dragSupport).Hidden().Holding(
+        Element square = Paint(color, Art.Rounded, solid: true).Named("slot").Sized(SlotUnits, SlotUnits)
+            .With(slot, ButtonFor(slot.OnClick), target, slot.dragSupport).Hidden().Holding(
             Paint(Theme.Line, Art.RoundedRim),
             Symbol(null, 54, Color.White).As(out slot.icon),
             Hud.Shade(out slot.cd).Inset(5),

@@ -54,16 +54,18 @@ public static class Widgets
     }
 
     /// <summary>A button's plate, without a content. The main one of a dialog has the accent's colour.</summary>
-    public static Element Pressable(string name, Action? clicked, bool main = false)
+    public static Element Pressable(string name, Action clicked, bool main = false) =>
+        Paint(main ? Theme.Accent : Theme.Control, Art.Rounded, solid: true).Named(name).With(ButtonFor(clicked))
+            .Holding(Paint(Theme.Line, Art.RoundedRim));
+
+    public static Button ButtonFor(Action clicked)
     {
         var button = new Button();
-        if (clicked is not null)
-            button.Clicked.Bind(clicked);
-        return Paint(main ? Theme.Accent : Theme.Control, Art.Rounded, solid: true).Named(name).With(button)
-            .Holding(Paint(Theme.Line, Art.RoundedRim));
+        button.Clicked.Bind(clicked);
+        return button;
     }
 
-    public static Element TextButton(string name, Action? clicked, float width, bool main = false, float height = Theme.ButtonHeight) =>
+    public static Element TextButton(string name, Action clicked, float width, bool main = false, float height = Theme.ButtonHeight) =>
         Pressable(name, clicked, main).Sized(width, height)
             .Holding(Line(height * 0.41f, color: main ? Theme.Dark : Theme.Ink, bold: true).Inset(16, 4, 16, 4));
 

@@ -19,8 +19,6 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Size)
         return Between(min, max);
     }
 
-    public Bounds Including(Bounds other) => Between(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
-
     public bool Contains(Vector3 point) => Vector3.LessThanOrEqualAll(Vector3.Abs(point - Center), Size / 2);
 
     public bool Overlaps(Bounds other) => Vector3.LessThanOrEqualAll(Vector3.Abs(other.Center - Center), (Size + other.Size) / 2);

@@ -4,7 +4,6 @@ namespace Kavo.Engine;
 public sealed partial class Transform
 {
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
-    private int poseVersion;
     private bool stale;
 
     internal Transform(SceneObject owner) => Owner = owner;
@@ -14,16 +13,6 @@ public sealed partial class Transform
     public Vector3 LocalPosition { get; set { field = value; Invalidate(); } }
     public Quaternion LocalRotation { get; set { field = value; Invalidate(); } } = Quaternion.Identity;
     public Vector3 LocalScale { get; set { field = value; Invalidate(); } } = Vector3.One;
-
-    /// <summary>Differs from its last value whenever the world pose may have changed since that was read.</summary>
-    public int PoseVersion
-    {
-        get
-        {
-            _ = LocalToWorld;
-            return poseVersion;
-        }
-    }
 
     public ref readonly Matrix4x4 LocalToWorld
     {
@@ -82,7 +71,6 @@ public sealed partial class Transform
         local.Translation = LocalPosition;
         localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
         stale = false;
-        poseVersion++;
     }
 
     /// <summary>Everything below a stale transform is stale too, so a second move in a frame costs nothing.</summary>

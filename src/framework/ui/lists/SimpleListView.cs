@@ -44,6 +44,14 @@ public class SimpleListView<TItem, TData> : Component where TItem : SimpleListVi
         UpdateItemsCount();
     }
 
+    /// <summary>Replaces all the rows with one for each of the data.</summary>
+    protected void Fill(IEnumerable<TData> data)
+    {
+        DynamicClear();
+        foreach (TData item in data)
+            DynamicAddItem().Data = item;
+    }
+
     protected virtual void OnItemAdd(TItem row) { }
 
     protected virtual void OnItemRemove(TItem row) { }

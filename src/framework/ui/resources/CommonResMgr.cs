@@ -17,7 +17,7 @@ public sealed class CommonResMgr : SingleBehavior<CommonResMgr>
     private readonly Dictionary<string, Icon> cache = [];
     private readonly Dictionary<string, Font> fonts = [];
 
-    public Icon? GetSprite(string name) => cache.GetValueOrDefault(name);
+    public Icon? GetSprite(string? name) => name is null ? null : cache.GetValueOrDefault(name);
 
     public Font? GetFont(string name) => fonts.GetValueOrDefault(name);
 

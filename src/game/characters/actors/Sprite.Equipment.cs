@@ -43,8 +43,9 @@ public abstract partial class Sprite
     internal void MountCloth(SceneObject? clothGo)
     {
         Replacement? replace = bodyModel?.GetComponent<Replacement>();
-        replace?.ReplaceToDefault(Const.CLOTH_DEFAULT);
-        if (clothGo is not null)
+        if (clothGo is null)
+            replace?.ReplaceToDefault(Const.CLOTH_DEFAULT);
+        else
             replace?.Replace(Const.CLOTH_DEFAULT, clothGo);
     }
 

@@ -56,7 +56,7 @@ public sealed partial class Player
     /// <summary>Sets one item of the bag up in the world.</summary>
     public void LocItem(string itemTid, Vector3 pos)
     {
-        Item placed = ItemMnger.Instance.AddItem(itemTid, 1, Item.AdjustPos(pos));
+        Item placed = ItemMnger.Instance.AddItem(itemTid, 1, pos);
         placed.modelData.sceneItem?.LocInScene();
         placed.Load(() =>
         {

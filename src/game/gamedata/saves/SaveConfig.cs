@@ -22,14 +22,7 @@ public static class SaveConfig
 
     public static bool IsGameSaved()
     {
-        try
-        {
-            FinishCommit();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debugger.LogException(e);
-        }
+        TryFinishCommit();
         return Directory.Exists(Full(GAME_DATA_PATH)) || Directory.Exists(Full(CommittedPath));
     }
 
@@ -64,12 +57,7 @@ public static class SaveConfig
     internal static string[] GraphFolders => [CommittedPath, GAME_DATA_PATH, ORIGINAL_GAME_DATA_PATH];
 
     /// <summary>Clears away what an earlier, uncommitted save left.</summary>
-    internal static void BeginStaging()
-    {
-        if (Directory.Exists(Full(StagingPath)))
-            Directory.Delete(Full(StagingPath), recursive: true);
-        Directory.CreateDirectory(Full(StagingPath));
-    }
+    internal static void BeginStaging() => FileUtility.CreateDirectory(StagingPath, delExist: true);
 
     internal static void Stage(string file, byte[] content) => AtomicFile.Write(Full(StagingPath + file), content);
 
@@ -77,7 +65,7 @@ public static class SaveConfig
     {
         FinishCommit();
         Directory.Move(Full(StagingPath), Full(CommittedPath));
-        IsGameSaved();
+        TryFinishCommit();
     }
 
     /// <summary>Keeps a copy of a file that can't be decoded, since the next save will replace it.</summary>
@@ -88,6 +76,19 @@ public static class SaveConfig
     }
 
     private static string Full(string path) => FileUtility.GetFileWriteFullPath(path);
+
+    /// <summary>A committed save is whole even while its files can't be moved into place.</summary>
+    private static void TryFinishCommit()
+    {
+        try
+        {
+            FinishCommit();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debugger.LogException(e);
+        }
+    }
 
     private static void FinishCommit()
     {

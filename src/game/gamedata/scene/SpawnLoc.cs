@@ -1,6 +1,3 @@
-using FrameWork;
-using FrameWork.PathFinding;
-
 namespace KavoGame;
 
 /// <summary>A place where something appears, and the rule by which it does.</summary>
@@ -34,8 +31,7 @@ public sealed record ItemLoc : SpawnLoc
 {
     [Authored] public int count;
 
-    public Vector3 GetLocPos() =>
-        AstarPath.GetNeareastPos(pos + new Vector3(Global.RandomRange(-radius, radius), 0, Global.RandomRange(-radius, radius)));
+    public Vector3 GetLocPos() => GlobalFunc.GetRandomPos(pos, radius);
 
     public ItemLoc clone() => this with { locId = 0 };
 }

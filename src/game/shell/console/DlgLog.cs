@@ -38,7 +38,7 @@ public sealed partial class DlgLog : SingleBehavior<DlgLog>
         scrollRect.Distance = float.MaxValue;
     }
 
-    private void PrintSceneRoot() => Print(sceenRoots = [.. Stage.Roots.Where(root => !root.SurvivesLevels)]);
+    private void PrintSceneRoot() => Print(sceenRoots = Utils.GetCurSceneRootObjs());
 
     private void PrintTransformChilds(Transform? parent) => Print(parent?.Children.Select(child => child.Owner) ?? []);
 

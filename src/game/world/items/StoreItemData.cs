@@ -31,7 +31,7 @@ public sealed class StoreItemData(int capacity)
 
     public ItemDataModel? GetItemByIndex(int slot) => indexs.TryGetValue(slot, out int id) ? items[id] : null;
 
-    public ItemDataModel? GetItem(string tid) => GetItemCount(tid) > 0 ? StacksOf(tid)[0] : null;
+    public ItemDataModel? GetItem(string tid) => StacksOf(tid).FirstOrDefault();
 
     public int GetItemCount(string tid)
     {

@@ -16,14 +16,9 @@ public sealed class Equipment(ItemDataModel modelData, Sprite user) : ObjBase
         {
             rootModel.SetVisible(!IsCloth);
             if (IsCloth)
-            {
                 user.MountCloth(rootModel.gameObj);
-            }
             else
-            {
                 rootModel.SetParent(user.config?.mm_tk);
-                rootModel.trans?.ResetPose();
-            }
             done?.Invoke();
         });
     }

@@ -19,7 +19,7 @@ public abstract class ItemSlot<TData> : SimpleListViewItem<TData>
     protected void Show(string? sprite, int count)
     {
         icon.Enabled = dragSupport.CanDrag = sprite is not null;
-        icon.Icon = sprite is null ? null : CommonResMgr.Instance.GetSprite(sprite);
+        icon.Icon = CommonResMgr.Instance.GetSprite(sprite);
         num.Text = count > 1 ? count.ToString(CultureInfo.InvariantCulture) : "";
     }
 

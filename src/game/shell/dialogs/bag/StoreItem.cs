@@ -39,7 +39,7 @@ public sealed class StoreItem : ItemSlot<ItemDataModel>
             return;
 
         within!.RemoveItem(stack);
-        Item dropped = ItemMnger.Instance.AddItem(stack, Item.AdjustPos(HostPlayer.Instance.GetPos()));
+        Item dropped = ItemMnger.Instance.AddItem(stack, HostPlayer.Instance.GetPos());
         dropped.autoClean = true;
         dropped.Load();
     }

@@ -5,12 +5,7 @@ namespace KavoGame;
 /// <summary>The ingredients of the chosen product.</summary>
 public sealed class ComposeList : SimpleListView<ComposeItem, ComposeItemData>
 {
-    public void Show(IEnumerable<ComposeItemData> formula)
-    {
-        DynamicClear();
-        foreach (ComposeItemData need in formula)
-            DynamicAddItem().Data = need;
-    }
+    public void Show(IEnumerable<ComposeItemData> formula) => Fill(formula);
 
     public bool CanCompose() => Items.All(row => row.Data!.IsEnough());
 }
@@ -24,7 +19,7 @@ public sealed class ComposeItem : SimpleListViewItem<ComposeItemData>
 
     public override void UpdateShow()
     {
-        (name.Text, icon.Icon) = (Data!.cfg.Name ?? "", CommonResMgr.Instance.GetSprite(Data.cfg.icon ?? ""));
+        (name.Text, icon.Icon) = (Data!.cfg.Name ?? "", CommonResMgr.Instance.GetSprite(Data.cfg.icon));
         (needDesc.Text, needDesc.Color) = ($"[{Data.HasCount()}/{Data.needCount}]", Data.IsEnough() ? Yellow : Color.White);
     }
 }

@@ -34,7 +34,7 @@ public sealed class DlgMake : DlgBase
         ItemCfg? cfg = selData?.makedItemCfg;
         (product.Text, desc.Text) = (cfg?.Name ?? "", cfg?.Desc ?? "");
         makeNum.Text = cfg?.composeNum.ToString(CultureInfo.InvariantCulture) ?? "";
-        makeImg.Icon = CommonResMgr.Instance.GetSprite(cfg?.composeIcon ?? "");
+        makeImg.Icon = CommonResMgr.Instance.GetSprite(cfg?.composeIcon);
         makeImg.Enabled = makeImg.Icon is not null;
         UpdateMakeChangeable();
         UpdateWarning();

@@ -8,12 +8,7 @@ public sealed class MakeList : SimpleListView<MakeItem, MakeItemData>
 {
     [Authored] public Signal<MakeItem?> onSelect = new();
 
-    public void Show(IEnumerable<string> products)
-    {
-        DynamicClear();
-        foreach (string tid in products)
-            DynamicAddItem().Data = new MakeItemData(tid);
-    }
+    public void Show(IEnumerable<string> products) => Fill(products.Select(tid => new MakeItemData(tid)));
 
     public void Select(int index) => DoSelect(GetItem(index));
 
@@ -45,7 +40,7 @@ public sealed class MakeItem : SimpleListViewItem<MakeItemData>
 
     public override void UpdateShow()
     {
-        (name.Text, icon.Icon) = (Data!.makedItemCfg.Name ?? "", CommonResMgr.Instance.GetSprite(Data.makedItemCfg.icon ?? ""));
+        (name.Text, icon.Icon) = (Data!.makedItemCfg.Name ?? "", CommonResMgr.Instance.GetSprite(Data.makedItemCfg.icon));
         UpdateMakeNum();
     }
 

@@ -24,5 +24,5 @@ public sealed class StateItem : SimpleListViewItem<SState>
 {
     [Authored] public Image icon = null!;
 
-    public override void UpdateShow() => icon.Icon = CommonResMgr.Instance.GetSprite(Data!.cfg.icon!);
+    public override void UpdateShow() => icon.Icon = CommonResMgr.Instance.GetSprite(Data!.cfg.icon);
 }

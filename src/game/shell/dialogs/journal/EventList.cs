@@ -9,9 +9,7 @@ public sealed class EventList : SimpleListView<EventItem, GameEventData>
 
     public void Show(EventSetData? edata)
     {
-        DynamicClear();
-        foreach (GameEventData entry in edata?.events.Where(entry => entry.done) ?? [])
-            DynamicAddItem().Data = entry;
+        Fill(edata?.events.Where(entry => entry.done) ?? []);
         scrollRect.Distance = 0;
     }
 }
@@ -24,6 +22,6 @@ public sealed class EventItem : SimpleListViewItem<GameEventData>
     public override void UpdateShow()
     {
         (name.Text, desc.Text) = (CfgData.Instance.GetText(Data!.name) ?? "", CfgData.Instance.GetText(Data.desc) ?? "");
-        (icon.Enabled, icon.Icon) = (Data.icon is not null, Data.icon is null ? null : CommonResMgr.Instance.GetSprite(Data.icon));
+        (icon.Enabled, icon.Icon) = (Data.icon is not null, CommonResMgr.Instance.GetSprite(Data.icon));
     }
 }

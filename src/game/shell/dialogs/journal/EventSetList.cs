@@ -7,12 +7,7 @@ public sealed class EventSetList : SimpleListView<EventSetItem, EventSetData>
 {
     [Authored] public Signal<EventSetData?> onSelect = new();
 
-    public void Show()
-    {
-        DynamicClear();
-        foreach (EventSetData set in GameEventMnger.Instance.Sets.Where(set => set.CanShow()))
-            DynamicAddItem().Data = set;
-    }
+    public void Show() => Fill(GameEventMnger.Instance.Sets.Where(set => set.CanShow()));
 
     /// <summary>An index without a row selects nothing, which clears what an earlier game left on the page.</summary>
     public void Select(int index) => DoSelect(GetData(index));
