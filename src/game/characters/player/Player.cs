@@ -53,6 +53,8 @@ public sealed partial class Player(HostPlayerModelData data) : Sprite(data)
     /// <summary>Where the player last stood; a jump moves it only on landing.</summary>
     public override Vector3 GetPos(bool local = false) => local ? base.GetPos(local) : cachedPos;
 
+    public void AddKillNum() => HostData.killZombies++;
+
     public void BeHurt(float dmg, int byId)
     {
         HostData.DecHp(MathF.Max(0, (1 - GetEquipDmgImmu()) * dmg), byId);

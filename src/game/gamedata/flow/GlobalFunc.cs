@@ -52,7 +52,7 @@ public static partial class GlobalFunc
         AstarPath.GetNeareastPos(pos + new Vector3(Global.RandomRange(-radius, radius), 0, Global.RandomRange(-radius, radius)));
 
     /// <summary>Whether a living actor is in a box.</summary>
-    public static bool IntersectsSb(Bounds b) => PlayerMnger.Instance.Intersects(b);
+    public static bool IntersectsSb(Bounds b) => PlayerMnger.Instance.Intersects(b) || MonsterMnger.Instance.Intersects(b);
 
     /// <summary>Marks a place with a cube, for developers.</summary>
     public static SceneObject LocCube(Vector3 pos, float size) => Marker("Cube", pos, size);
