@@ -11,7 +11,22 @@ public static class Managers
     public static SceneObject Describe()
     {
         var managers = new SceneObject("Managers");
-        managers.Add(new GlobalData { actionConfig = new() { cfg = { [nameof(Survivor.Male)] = LengthsOf(Survivor.Male()) } } });
+        managers.Add(new GlobalData
+        {
+            actionConfig = new()
+            {
+                cfg =
+                {
+                    [nameof(Survivor.Male)] = LengthsOf(Survivor.Male()),
+                    [nameof(Zombies.Zombie1)] = LengthsOf(Zombies.Zombie1()),
+                    [nameof(Zombies.Zombie2)] = LengthsOf(Zombies.Zombie2()),
+                    [nameof(Zombies.Zombie3)] = LengthsOf(Zombies.Zombie3()),
+                    [nameof(Zombies.Zombie4)] = LengthsOf(Zombies.Zombie4()),
+                    [nameof(Traders.Trader1)] = LengthsOf(Traders.Trader1()),
+                    [nameof(Traders.Trader2)] = LengthsOf(Traders.Trader2()),
+                },
+            },
+        });
         managers.Add(new Timing { timeScale = DaysInThreeHours, startTime = StartSeconds });
         return managers;
     }
