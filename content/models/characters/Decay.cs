@@ -22,7 +22,7 @@ public static class Decay
     public static Shape Worn(this Shape clothes, Color skin, float rips = 0.3f, int seed = 0) => clothes
         .PaintedWhere(face => Noise.Smooth(face.Center / 0.09f, seed) > 1 - 2 * rips, skin * 0.82f)
         .Weathered(Palette.Mud, 0.3f, 0.35f, seed + 1)
-        .PaintedWhere(face => face.Center.Y > 0.9f && face.Center.Z > 0.02f && Noise.Smooth(face.Center / 0.07f, seed + 2) > 0.55f, Palette.Blood * 0.85f);
+        .PaintedWhere(face => face.Center.Y > 1.06f && face.Center.Z > 0.02f && Noise.Smooth(face.Center / 0.07f, seed + 2) > 0.55f, Palette.Blood * 0.85f);
 
     /// <summary>Blotches of the skin that take a colour where the noise runs high.</summary>
     public static Shape Blotched(this Shape skin, Color blotch, float share = 0.3f, int seed = 0) =>
