@@ -17,7 +17,7 @@ public static class Traders
         return MonsterBody.Of(
             nameof(Trader1),
             Motions(),
-            figure.Shape() + Gear.Beard(Grey) + Gear.Wares(),
+            figure.Shape().Without(UnderTheHat) + Gear.Beard(Grey) + Gear.Wares(),
             Group(outfit.Shape(), Gear.CoatSkirt(coat), Gear.WideHat(Color.Hex(0x5A4733)), Gear.ToolBelt(Palette.Steel)).Weathered(Palette.Mud, 0.25f, 0.4f),
             height: 1.95f);
     }
@@ -32,9 +32,12 @@ public static class Traders
         return MonsterBody.Of(
             nameof(Trader2),
             Motions(),
-            figure.Shape() + Gear.Moustache(Palette.Black),
+            figure.Shape().Without(UnderTheHat) + Gear.Moustache(Palette.Black),
             Group(outfit.Shape().Weathered(Palette.Charcoal, 0.4f, 0.25f, seed: 7), Gear.Cap(Palette.Red * 0.9f, Palette.Red * 0.7f), Gear.ToolBelt(Palette.Steel)));
     }
+
+    /// <summary>The crown of the hair, which would poke through a hat or a close cap.</summary>
+    private static bool UnderTheHat(Face face) => face.Center.Y > 1.75f;
 
     private static MonsterMotions Motions() => new(
         TraderMotions.Stand(),

@@ -30,7 +30,7 @@ public static class ItemBundles
     [Bundled(BundleKind.Atlas, Atlas)]
     private static UiAtlasAsset Icons() => new()
     {
-        sprites = [.. ShapesOf(typeof(Goods)).Concat(ShapesOf(typeof(Fixtures))).Select(thing => IconOf(thing.Name, thing.Make()))],
+        sprites = [.. ShapesOf(typeof(Goods)).Concat(ShapesOf(typeof(Fixtures))).Select(thing => IconOf(thing.Name, thing.Make())), .. Portraits.Icons()],
     };
 
     private static Icon IconOf(string name, Shape shape) => new()
