@@ -8,6 +8,9 @@ public sealed record Figure(Color Skin, Color Hair, Color Eyes)
     /// <summary>The colour of the jaw; none for a clean one.</summary>
     public Color? Stubble { get; init; }
 
+    /// <summary>Hair only round the back and sides, none on the crown.</summary>
+    public bool Bald { get; init; }
+
     public Shape Shape() => Group(
         Loft(Skin * 0.92f, 6, (1.46f, 0.12f, 0.12f, -0.01f), (1.53f, 0.105f, 0.11f), (1.62f, 0.11f, 0.11f)).Along(Chest, Neck, Head),
         Group(Skull(), Features(), Haircut()).On(Head),
@@ -34,11 +37,11 @@ public sealed record Figure(Color Skin, Color Hair, Color Eyes)
         Box(0.018f, 0.048f, 0.03f, Skin * 0.94f, bevel: 0.006f).At(0.089f, 1.665f, 0).BothSides());
 
     private Shape Haircut() => Group(
-        Loft(Hair, 8, (1.715f, 0.19f, 0.22f), (1.765f, 0.195f, 0.235f), (1.805f, 0.15f, 0.19f), (1.825f, 0.06f, 0.09f))
+        Bald ? Kavo.Content.Shape.Empty : Loft(Hair, 8, (1.715f, 0.19f, 0.22f), (1.765f, 0.195f, 0.235f), (1.805f, 0.15f, 0.19f), (1.825f, 0.06f, 0.09f))
             .Warped(point => point + Vector3.Up * (0.22f * point.Z * Maths.Progress(1.83f, 1.72f, point.Y))),
         Loft(Hair, 8, (1.6f, 0.11f, 0.07f, -0.05f), (1.65f, 0.165f, 0.12f, -0.048f), (1.73f, 0.186f, 0.16f, -0.035f)),
         Box(0.012f, 0.06f, 0.024f, Hair).At(0.085f, 1.695f, 0.032f).BothSides(),
-        Many(4, i => Cone(0.075f, 0.036f, Hair * 1.12f, 4).Turned(62 + 9 * (i % 2), -20 + 24 * i).At(-0.05f + 0.03f * i, 1.775f, 0.065f)))
+        Bald ? Kavo.Content.Shape.Empty : Many(4, i => Cone(0.075f, 0.036f, Hair * 1.12f, 4).Turned(62 + 9 * (i % 2), -20 + 24 * i).At(-0.05f + 0.03f * i, 1.775f, 0.065f)))
         .Varied(0.07f);
 
     private Shape RightHand() => Group(

@@ -34,7 +34,7 @@ public static class Zombies
                 ZombieMotions.Hit(manner),
                 ZombieMotions.Eat(manner),
                 ZombieMotions.Death(manner)),
-            Undead(figure),
+            Undead(figure).Balding(figure.Skin, share: 0.5f),
             overalls.Shape().Worn(Decay.DeadSkin, rips: 0.3f, seed: 1));
     }
 
@@ -88,7 +88,7 @@ public static class Zombies
             Pose.Rest.Turn(Arm, -10, roll: 22).Turn(Forearm, -22).Turn(Knuckles, roll: -30).OnBothSides(),
             Tempo: 1.4f,
             Spread: 0.06f);
-        var figure = new Figure(skin, Hair * 0.8f, Decay.DeadEyes) { Stubble = skin * 0.8f };
+        var figure = new Figure(skin, Hair * 0.8f, Decay.DeadEyes) { Stubble = skin * 0.8f, Bald = true };
         var clothes = new Outfit(Jacket: Palette.Wool * 0.85f, Shirt: Palette.Wool * 0.75f, Trousers: Color.Hex(0x5B5147), Boots: Palette.Rubber * 1.4f);
 
         var walk = new Gait(BruteWalk, 1.7f) { Contact = 0.68f, HeelStrikeDegrees = 6, PushOffDegrees = 18, LiftMetres = 0.07f, ToeOutDegrees = 14, NarrowingMetres = -0.06f };
@@ -143,6 +143,10 @@ public static class Zombies
     /// <summary>Head, hands and a hanging jaw in dead skin.</summary>
     private static Shape Undead(Figure figure) =>
         figure.Shape().Blotched(figure.Skin * 0.82f, 0.2f) + Decay.SlackJaw(figure.Skin) + Decay.Sockets(figure.Skin * 0.55f);
+
+    /// <summary>Bare scalp showing through the crown of the hair, over a share of it.</summary>
+    private static Shape Balding(this Shape head, Color skin, float share) =>
+        head.PaintedWhere(face => face.Center.Y > 1.74f && Noise.Smooth(face.Center / 0.05f, 9) > 1 - 2 * share, skin * 0.92f);
 
     /// <summary>A walk in which the left leg drags and the body drops onto the right one.</summary>
     private static Motion Limping(Gait gait, Manner manner, float sink, float swing, float elbow)
