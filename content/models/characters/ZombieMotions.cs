@@ -60,6 +60,30 @@ public static class ZombieMotions
             new(1.3f * t, set)).Trailing(0.05f * t, Forearm, Head);
     }
 
+    /// <summary>Heaves both fists high over its head and brings them down with all its weight, then straightens slowly.</summary>
+    public static Motion Smash(Manner manner)
+    {
+        float t = manner.Tempo;
+        Pose set = manner.Set;
+        Pose raised = (manner.Stance + manner.Footing + Pose.Rest.Shift(Hips, 0, 0.02f, -0.06f).Turn(Waist, -12).Turn(Chest, -10).Turn(Head, -14))
+            .Reach(Hand, 0.06f, 2.05f, -0.02f, splay: 30).Reach(Hand.Twin, -0.06f, 2.05f, -0.02f, splay: 30) + Pose.Rest.Turn(Knuckles, roll: -100).OnBothSides();
+        Pose struck = (manner.Stance + Pose.Rest.Shift(Hips, 0, -0.1f, 0.14f).Turn(Waist, 14).Turn(Chest, 6).Turn(Head, 6))
+            .Plant(Foot, 0.06f, 0.3f, yaw: 10).Plant(Foot.Twin, -0.06f, -0.1f, tilt: 20)
+            .Reach(Hand, 0.05f, 1.08f, 0.62f, splay: 20).Reach(Hand.Twin, -0.05f, 1.08f, 0.62f, splay: 20) + Pose.Rest.Turn(Knuckles, roll: -100).OnBothSides();
+        Pose sunk = (manner.Stance + Pose.Rest.Shift(Hips, 0, -0.14f, 0.15f).Turn(Waist, 20).Turn(Chest, 10).Turn(Head, 10))
+            .Plant(Foot, 0.06f, 0.3f, yaw: 10).Plant(Foot.Twin, -0.06f, -0.1f, tilt: 22)
+            .Reach(Hand, 0.08f, 0.86f, 0.6f, splay: 25).Reach(Hand.Twin, -0.08f, 0.86f, 0.6f, splay: 25) + Pose.Rest.Turn(Knuckles, roll: -100).OnBothSides();
+        return Motion.Once(
+            new(0, set),
+            new(0.18f * t, set + Pose.Rest.Turn(Arm, -95, roll: 12).Turn(Forearm, -50).OnBothSides()),
+            new(0.36f * t, raised),
+            new(0.42f * t, raised + Pose.Rest.Turn(Chest, -3)),
+            new(manner.BiteSeconds, struck, Arrival.Strike),
+            new(0.68f * t, sunk, Arrival.Burst),
+            new(1.0f * t, sunk + Pose.Rest.Shift(Hips, 0, 0.03f).Turn(Chest, -4)),
+            new(1.4f * t, set)).Trailing(0.05f * t, Forearm, Head);
+    }
+
     /// <summary>Thrown back by the blow, a foot back to catch itself, and forward again.</summary>
     public static Motion Hit(Manner manner)
     {

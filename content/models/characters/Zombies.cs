@@ -99,7 +99,7 @@ public static class Zombies
                 ZombieMotions.Stand(manner, seconds: 6),
                 walk.OnTwoLegs(Foot) + ZombieMotions.Carriage(walk, 0.09f, -0.04f, rock: 3, swing: 10, elbow: 20) + Motion.Held(manner.Stance + manner.Arms),
                 run.OnTwoLegs(Foot) + ZombieMotions.Carriage(run, 0.12f, -0.05f, rock: 3.5f, swing: 20, elbow: 30) + Motion.Held(manner.Stance.Turn(Waist, 12) + manner.Arms),
-                ZombieMotions.Attack(manner),
+                ZombieMotions.Smash(manner),
                 ZombieMotions.Hit(manner),
                 ZombieMotions.Eat(manner),
                 ZombieMotions.Death(manner)),
