@@ -60,6 +60,52 @@ public static class ZombieMotions
             new(1.3f * t, set)).Trailing(0.05f * t, Forearm, Head);
     }
 
+    /// <summary>Drops into a crouch and springs, both hands raking down as it lands; a lean one's attack.</summary>
+    public static Motion Pounce(Manner manner)
+    {
+        float t = manner.Tempo;
+        Pose set = manner.Set;
+        Pose crouched = (manner.Stance + Pose.Rest.Shift(Hips, 0, -0.2f, -0.08f).Turn(Waist, 12).Turn(Chest, 6).Turn(Head, -18))
+            .Plant(Foot, 0.04f, 0.08f, yaw: 8).Plant(Foot.Twin, -0.04f, -0.12f, tilt: 30)
+            + Pose.Rest.Turn(Arm, 30, roll: 24).Turn(Forearm, -50).OnBothSides() + Claws;
+        Pose sprung = (manner.Stance + Pose.Rest.Shift(Hips, 0, 0.02f, 0.2f).Turn(Waist, 4).Turn(Chest, -2).Turn(Head, -10))
+            .Plant(Foot, 0, 0.36f, lift: 0.12f, tilt: -10).Plant(Foot.Twin, 0, -0.16f, tilt: 60)
+            + Pose.Rest.Turn(Arm, -150, roll: 14).Turn(Forearm, -30).OnBothSides() + Claws;
+        Pose raking = (manner.Stance + Pose.Rest.Shift(Hips, 0, -0.12f, 0.24f).Turn(Waist, 14).Turn(Chest, 10, 12).Turn(Head, 14))
+            .Plant(Foot, 0.02f, 0.38f, yaw: 8).Plant(Foot.Twin, -0.02f, -0.12f, tilt: 35)
+            + Pose.Rest.Turn(Arm, -45, roll: -18).Turn(Forearm, -40).OnBothSides() + Claws;
+        return Motion.Once(
+            new(0, set),
+            new(0.22f * t, crouched),
+            new(0.3f * t, crouched + Pose.Rest.Shift(Hips, y: -0.02f)),
+            new(manner.BiteSeconds, sprung, Arrival.Burst),
+            new(0.6f * t, raking, Arrival.Strike),
+            new(0.95f * t, raking + Pose.Rest.Shift(Hips, 0, 0.03f, -0.04f).Turn(Chest, -5)),
+            new(1.35f * t, set)).Trailing(0.05f * t, Forearm, Head);
+    }
+
+    /// <summary>Thrusts both arms straight out, grabs and hauls its prey in to the teeth: a stiff one's attack.</summary>
+    public static Motion Grab(Manner manner)
+    {
+        float t = manner.Tempo;
+        Pose set = manner.Set;
+        Pose reaching = (manner.Stance + Pose.Rest.Shift(Hips, 0, -0.02f, 0.06f).Turn(Waist, 4).Turn(Head, -8))
+            .Plant(Foot, 0.02f, 0.14f, yaw: 6).Plant(Foot.Twin, -0.02f, -0.05f, tilt: 10)
+            + Pose.Rest.Turn(Arm, -88, roll: -4).Turn(Forearm, -4).Turn(Knuckles, roll: -20).OnBothSides();
+        Pose gripped = (manner.Stance + Pose.Rest.Shift(Hips, 0, -0.06f, 0.18f).Turn(Waist, 14).Turn(Chest, 8).Turn(Head, 24))
+            .Plant(Foot, 0.02f, 0.32f, yaw: 6).Plant(Foot.Twin, -0.02f, -0.08f, tilt: 25)
+            .Reach(Hand, 0.15f, 1.3f, 0.64f, splay: 25).Reach(Hand.Twin, -0.15f, 1.3f, 0.64f, splay: 25)
+            + Pose.Rest.Turn(Knuckles, roll: -100).OnBothSides();
+        return Motion.Once(
+            new(0, set),
+            new(0.3f * t, reaching),
+            new(0.4f * t, reaching + Pose.Rest.Turn(Knuckles, roll: -80).OnBothSides(), Arrival.Strike),
+            new(manner.BiteSeconds, gripped, Arrival.Strike),
+            new(0.8f * t, gripped + Pose.Rest.Turn(Head, 6, 14).Turn(Chest, yaw: -10)),
+            new(1.05f * t, gripped + Pose.Rest.Turn(Head, 4, -12).Turn(Chest, yaw: 8)),
+            new(1.45f * t, set)).Trailing(0.05f * t, Forearm, Head);
+    }
+
     /// <summary>Heaves both fists high over its head and brings them down with all its weight, then straightens slowly.</summary>
     public static Motion Smash(Manner manner)
     {

@@ -69,7 +69,7 @@ public static class Zombies
                 walk.OnTwoLegs(Foot) + ZombieMotions.Carriage(walk, 0.07f, -0.025f, rock: 1, swing: 20, elbow: 20) + Motion.Held(manner.Stance + manner.Arms),
                 run.OnTwoLegs(Foot) + ZombieMotions.Carriage(run, 0.1f, 0.04f, rock: 1.5f, swing: 55, elbow: 60) + Flailing(run.CycleSeconds)
                     + Motion.Held(sprinting + Pose.Rest.Turn(Knuckles, roll: -40).OnBothSides()),
-                ZombieMotions.Attack(manner),
+                ZombieMotions.Pounce(manner),
                 ZombieMotions.Hit(manner),
                 ZombieMotions.Eat(manner),
                 ZombieMotions.Death(manner)),
@@ -128,7 +128,7 @@ public static class Zombies
                 ZombieMotions.Stand(manner, seconds: 5.5f),
                 walk.OnTwoLegs(Foot) + ZombieMotions.Carriage(walk, 0.02f, -0.01f, rock: 0.6f, swing: 26, elbow: 2) + Motion.Held(manner.Stance + manner.Arms),
                 run.OnTwoLegs(Foot) + ZombieMotions.Carriage(run, 0.05f, 0.02f, rock: 0.8f, swing: 38, elbow: 10) + Motion.Held(manner.Stance.Turn(Waist, 10) + manner.Arms),
-                ZombieMotions.Attack(manner),
+                ZombieMotions.Grab(manner),
                 ZombieMotions.Hit(manner),
                 ZombieMotions.Eat(manner),
                 SurvivorMotions.Death()),
