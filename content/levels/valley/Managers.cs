@@ -11,7 +11,21 @@ public static class Managers
     public static SceneObject Describe()
     {
         var managers = new SceneObject("Managers");
-        managers.Add(new GlobalData { actionConfig = new() { cfg = { [nameof(Survivor.Male)] = LengthsOf(Survivor.Male()) } } });
+        managers.Add(new GlobalData
+        {
+            actionConfig = new()
+            {
+                cfg =
+                {
+                    [nameof(Survivor.Male)] = LengthsOf(Survivor.Male()),
+                    [nameof(Wolf)] = LengthsOf(Wolf.Avatar()),
+                    [nameof(Deer)] = LengthsOf(Deer.Avatar()),
+                    [nameof(Goat)] = LengthsOf(Goat.Avatar()),
+                    [nameof(Rabbit)] = LengthsOf(Rabbit.Avatar()),
+                    [nameof(Hen)] = LengthsOf(Hen.Avatar()),
+                },
+            },
+        });
         managers.Add(new Timing { timeScale = DaysInThreeHours, startTime = StartSeconds });
         return managers;
     }
