@@ -38,6 +38,13 @@ public static class Herds
             count = 3,
         });
 
+        // A grazer finds weeds a few steps from home.
+        void Graze(string tid, Vector3 home, float radius, TimeNode time = TimeNode.NONE, float rate = 1, int times = Endless)
+        {
+            Live(tid, home, radius, time, rate, times);
+            Pasture(home + Shapes.Polar(dice.Angle(), 4));
+        }
+
         // An open, walkable spot near a middle; wolves keep away from the wreck.
         Vector3 Near(Vector3 middle, float radius, bool hostile = false)
         {
@@ -64,30 +71,19 @@ public static class Herds
 
         // Deer browse the forest's edge and come out to the meadows at dawn.
         for (int i = 0; i < 8; i++)
-        {
-            Vector3 home = Near(forest + Shapes.Polar(45 * i, 80), 15);
-            Live("Deer", home, HerdRange, rate: 0.9f);
-            Pasture(home + Shapes.Polar(dice.Angle(), 6));
-        }
+            Graze("Deer", Near(forest + Shapes.Polar(45 * i, 80), 15), HerdRange, rate: 0.9f);
         foreach ((int i, Vector3 meadow) in Meadows.Index())
         {
-            Vector3 home = Near(meadow, 18);
-            Live("Deer", home, HerdRange, i % 2 == 0 ? TimeNode.DAWN : TimeNode.DAY);
-            Live("Deer", Near(meadow, 18), HerdRange, rate: 0.6f, times: 5);
-            Pasture(home + Shapes.Polar(dice.Angle(), 5));
-            Pasture(Near(meadow, 12));
+            Graze("Deer", Near(meadow, 18), HerdRange, i % 2 == 0 ? TimeNode.DAWN : TimeNode.DAY);
+            Graze("Deer", Near(meadow, 18), HerdRange, rate: 0.6f, times: 5);
         }
 
         // Goats in the paddock behind the cottage and round the yard; hens about the barn and the well.
         Vector3 paddock = Place.Farm.At(-20, -24);
         for (int i = 0; i < 7; i++)
-            Live("Goat", Near(paddock, 7), YardRange, i < 4 ? TimeNode.DAY : TimeNode.NONE, rate: 0.8f, times: 6);
+            Graze("Goat", Near(paddock, 7), YardRange, i < 4 ? TimeNode.DAY : TimeNode.NONE, rate: 0.8f, times: 6);
         for (int i = 0; i < 6; i++)
-            Live("Goat", Near(farm + Shapes.Polar(60 * i + 30, 34), 6), HerdRange, rate: 0.85f);
-        Pasture(paddock);
-        Pasture(Place.Farm.At(-24, -18));
-        for (int i = 0; i < 6; i++)
-            Pasture(Near(farm + Shapes.Polar(60 * i + 30, 34), 5));
+            Graze("Goat", Near(farm + Shapes.Polar(60 * i + 30, 34), 6), HerdRange, rate: 0.85f);
         foreach ((float x, float z) in new[] { (-4f, 3f), (2f, -3f), (-9f, 13f), (-12f, 3f), (3f, 12f), (-2f, -10f), (12f, 2f), (-6f, -3f), (6f, 16f), (-14f, 9f) })
             Live("Hen", Near(Place.Farm.At(x, z), 1.5f), YardRange, x < 0 ? TimeNode.DAY : TimeNode.NONE, rate: 0.9f, times: x < 0 ? Endless : 8);
 
