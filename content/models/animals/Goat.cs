@@ -40,24 +40,22 @@ public static class Goat
             Group(
                 Ear(),
                 Horn1(),
-                Bones.HindLeg(Coat, 0.1f, 0.03f, Hoofs()).PaintedWhere(face => face.Center.Y < 0.3f, Patch),
+                Bones.HindLeg(Coat, 0.085f, 0.03f, Hoofs()).PaintedWhere(face => face.Center.Y < 0.3f, Patch),
                 Bones.ForeLeg(Coat, 0.085f, 0.03f, Hoofs()).PaintedWhere(face => face.Center.Y < 0.26f, Patch)).Paired(Bones.Skeleton))
         .Varied(0.04f);
 
-    /// <summary>A barrel of a body whose long hair hangs in a fringe along the belly.</summary>
-    private static Shape Trunk() => Group(
-            Barrel(
-                Coat,
-                8,
-                (-0.46f, 0.14f, 0.16f, 0.65f),
-                (-0.39f, 0.32f, 0.34f, 0.58f),
-                (-0.1f, 0.36f, 0.4f, 0.55f),
-                (0.16f, 0.36f, 0.42f, 0.55f),
-                (0.38f, 0.28f, 0.36f, 0.58f),
-                (0.46f, 0.12f, 0.16f, 0.63f))
-                .PaintedWhere(face => Noise.Smooth(face.Center * 5, seed: 3) > 0.2f, Patch),
-            Many(12, i => Cone(0.09f, 0.06f, Coat * 0.94f, 4).Scaled(1, 1, 0.5f).Turned(pitch: 180, yaw: 8 * (i % 3)).At(0.15f * (i % 2 * 2 - 1), 0.42f, -0.32f + 0.055f * i))
-                .Varied(0.05f, seed: 2))
+    /// <summary>A barrel of a body under a rough, shaggy coat that hangs low along the belly.</summary>
+    private static Shape Trunk() => Barrel(
+            Coat,
+            10,
+            (-0.46f, 0.14f, 0.16f, 0.65f),
+            (-0.39f, 0.32f, 0.36f, 0.57f),
+            (-0.1f, 0.37f, 0.46f, 0.53f),
+            (0.16f, 0.37f, 0.48f, 0.53f),
+            (0.38f, 0.29f, 0.4f, 0.57f),
+            (0.46f, 0.12f, 0.16f, 0.63f))
+        .Roughened(0.03f, seed: 4)
+        .PaintedWhere(face => Noise.Smooth(face.Center * 5, seed: 3) > 0.2f, Patch)
         .Along(Bones.Hips, Bones.Back, Bones.Chest);
 
     private static Shape Head() => Group(
@@ -88,7 +86,7 @@ public static class Goat
     {
         var moves = new FourLeggedMotions(Bones);
         var walk = new Gait(WalkMetresPerSecond, 0.8f) { Contact = 0.64f, LiftMetres = 0.08f, PushOffDegrees = 40, Lead = 0.5f };
-        var trot = new Gait(TrotMetresPerSecond, 0.5f) { Contact = 0.42f, LiftMetres = 0.14f, PushOffDegrees = 60, Lead = 0.45f };
+        var trot = new Gait(TrotMetresPerSecond, 0.42f) { Contact = 0.42f, LiftMetres = 0.12f, PushOffDegrees = 40, Lead = 0.5f };
         return new(
             moves.Stand(breathSeconds: 1.9f, lookDegrees: 30, swishDegrees: 18),
             walk.OnFourLegs(Bones.HindFoot, Bones.ForeFoot, 0.25f) + moves.Sway(walk, bob: 0.012f, nod: 5, roll: 3),

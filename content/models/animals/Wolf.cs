@@ -117,10 +117,10 @@ public static class Wolf
         Pose at = moves.Planted;
         Pose crouched = at.Shift(Bones.Hips, 0, -0.09f, -0.1f).Turn(Bones.Hips, -4).Turn(Bones.Neck, 18).Turn(Bones.Head, -12)
             .Turn(Bones.Ear, -35).Turn(Bones.Tail, 12).Turn(Bones.Jaw, 8).OnBothSides();
-        Pose sprung = at.Shift(Bones.Hips, 0, 0.02f, 0.2f).Turn(Bones.Hips, 6).Turn(Bones.Neck, -8).Turn(Bones.Head, 6).Turn(Bones.Jaw, 42)
-            .Plant(Bones.ForeFoot, 0, 0.22f, 0.12f).Plant(Bones.ForeFoot.Twin, 0, 0.2f, 0.09f).Turn(Bones.Ear, -40).Turn(Bones.Tail, -10).OnBothSides();
+        Pose sprung = at.Shift(Bones.Hips, 0, 0.03f, 0.3f).Turn(Bones.Hips, 8).Turn(Bones.Neck, -14).Turn(Bones.Head, 6).Turn(Bones.Jaw, 42)
+            .Plant(Bones.ForeFoot, 0, 0.3f, 0.16f).Plant(Bones.ForeFoot.Twin, 0, 0.27f, 0.12f).Turn(Bones.Ear, -40).Turn(Bones.Tail, -10).OnBothSides();
         Pose snapped = (sprung + Pose.Rest.Shift(Bones.Hips, 0, -0.02f, 0.06f).Turn(Bones.Neck, 8).Turn(Bones.Jaw, -40))
-            .Plant(Bones.ForeFoot, 0, 0.3f).Plant(Bones.ForeFoot.Twin, 0, 0.27f);
+            .Plant(Bones.ForeFoot, 0, 0.4f).Plant(Bones.ForeFoot.Twin, 0, 0.36f);
         return Motion.Once(
             new(0, at),
             new(0.24f, crouched),
@@ -132,5 +132,5 @@ public static class Wolf
     }
 
     /// <summary>Tears at what it has brought down.</summary>
-    private static Motion Feed(FourLeggedMotions moves) => moves.Graze(neckDegrees: 62, headDegrees: 22, kneel: 0.1f, bites: 4);
+    private static Motion Feed(FourLeggedMotions moves) => moves.Graze(neckDegrees: 40, headDegrees: 34, kneel: 0.16f, bites: 4);
 }
