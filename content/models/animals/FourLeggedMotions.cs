@@ -45,13 +45,16 @@ public sealed class FourLeggedMotions(FourLegged body)
     /// <summary>Starts, shies from the blow and settles again.</summary>
     public Motion Flinch(float seconds)
     {
+        // Measured against the height of the hips, so that a rabbit reels as far as a stag for its size.
         Pose at = Planted;
-        Pose shied = at.Shift(b.Hips, -0.03f, -0.03f, -0.05f).Turn(b.Hips, 0, 6, 6).Turn(b.Chest, 0, -6, -4)
-            .Turn(b.Neck, -18, 12).Turn(b.Head, -10).Turn(b.Ear, -30).Turn(b.Tail, -20).OnBothSides();
+        float size = b.Hips.Joint.Y;
+        Pose shied = at.Shift(b.Hips, -0.06f * size, -0.06f * size, -0.1f * size).Turn(b.Hips, -4, 10, 9).Turn(b.Chest, 0, -8, -6)
+            .Turn(b.Neck, -24, 16).Turn(b.Head, -12).Turn(b.Ear, -35).Turn(b.Tail, -25).OnBothSides()
+            .Plant(b.ForeFoot.Twin, 0.03f * size, -0.08f * size, 0.1f * size);
         return Motion.Once(
             new(0, at),
-            new(seconds * 0.22f, shied, Arrival.Burst),
-            new(seconds * 0.55f, at.Shift(b.Hips, 0, -0.01f, -0.02f).Turn(b.Neck, -5)),
+            new(seconds * 0.2f, shied, Arrival.Burst),
+            new(seconds * 0.5f, at.Shift(b.Hips, -0.02f * size, -0.02f * size, -0.04f * size).Turn(b.Neck, -8).Plant(b.ForeFoot.Twin, 0, -0.06f * size)),
             new(seconds, at)).Trailing(0.05f, b.TailTip, b.Ear);
     }
 

@@ -76,8 +76,8 @@ public static class Wolf
     private static Shape Ear() => Cone(0.1f, 0.042f, Coat * 0.8f, 4).Scaled(1, 1, 0.45f).Turned(pitch: -12, roll: -12)
         .At(Bones.Ear.Joint + new Vector3(0, -0.02f, 0)).On(Bones.Ear);
 
-    private static Shape Tail() => Limb(Coat, 6, ((0, 0.64f, -0.42f), 0.04f), ((0, 0.56f, -0.56f), 0.07f), ((0, 0.45f, -0.66f), 0.075f),
-            ((0, 0.33f, -0.7f), 0.05f), ((0, 0.24f, -0.71f), 0.015f))
+    private static Shape Tail() => Limb(Coat, 7, ((0, 0.64f, -0.42f), 0.045f), ((0, 0.56f, -0.56f), 0.085f), ((0, 0.45f, -0.66f), 0.09f),
+            ((0, 0.33f, -0.7f), 0.065f), ((0, 0.23f, -0.71f), 0.02f))
         .PaintedWhere(face => face.Center.Y < 0.32f, Palette.Charcoal)
         .Along(Bones.Hips, Bones.Tail, Bones.TailTip);
 
