@@ -88,8 +88,8 @@ public static class Deer
     private static Actions Motions()
     {
         var moves = new FourLeggedMotions(Bones);
-        var walk = new Gait(WalkMetresPerSecond, 1.0f) { Contact = 0.66f, LiftMetres = 0.12f, PushOffDegrees = 45, Lead = 0.5f };
-        var bound = new Gait(BoundMetresPerSecond, 0.52f) { Contact = 0.25f, LiftMetres = 0.3f, LiftPeak = 0.45f, PushOffDegrees = 50, Lead = 0.4f };
+        var walk = new Gait(WalkMetresPerSecond, 1.0f) { Contact = 0.66f, LiftMetres = 0.12f, PushOffDegrees = 25, Lead = 0.5f };
+        var bound = new Gait(BoundMetresPerSecond, 0.52f) { Contact = 0.25f, LiftMetres = 0.2f, LiftPeak = 0.45f, PushOffDegrees = 18, Lead = 0.4f };
         Pose tucked = Pose.Rest.Turn(Bones.Tail, -40).Turn(Bones.Ear, -20).OnBothSides();
         return new(
             moves.Stand(breathSeconds: 2.2f, lookDegrees: 26, swishDegrees: 12),
@@ -102,9 +102,9 @@ public static class Deer
             moves.FallOnSide(lyingHeight: 0.2f));
     }
 
-    /// <summary>The body rises as the hind legs push off and sinks as the fore feet take it.</summary>
+    /// <summary>The body sinks onto the hind feet and onto the fore feet in turn, and sails between.</summary>
     private static Motion Leaps(Gait gait) => Motion.Cycle(gait.CycleSeconds, phase =>
-        Pose.Rest.Shift(Bones.Hips, y: 0.09f * MathF.Sin(MathF.Tau * (phase - 0.12f)) - 0.02f));
+        Pose.Rest.Shift(Bones.Hips, y: 0.05f * MathF.Cos(2 * MathF.Tau * (phase - 0.36f)) - 0.03f));
 
     /// <summary>Lowers the antlers and thrusts them forward.</summary>
     private static Motion Butt(FourLeggedMotions moves)

@@ -85,8 +85,8 @@ public static class Goat
     private static Actions Motions()
     {
         var moves = new FourLeggedMotions(Bones);
-        var walk = new Gait(WalkMetresPerSecond, 0.8f) { Contact = 0.64f, LiftMetres = 0.08f, PushOffDegrees = 40, Lead = 0.5f };
-        var trot = new Gait(TrotMetresPerSecond, 0.42f) { Contact = 0.42f, LiftMetres = 0.12f, PushOffDegrees = 40, Lead = 0.5f };
+        var walk = new Gait(WalkMetresPerSecond, 0.8f) { Contact = 0.64f, LiftMetres = 0.08f, PushOffDegrees = 28, Lead = 0.5f };
+        var trot = new Gait(TrotMetresPerSecond, 0.42f) { Contact = 0.42f, LiftMetres = 0.12f, PushOffDegrees = 28, Lead = 0.5f };
         return new(
             moves.Stand(breathSeconds: 1.9f, lookDegrees: 30, swishDegrees: 18),
             walk.OnFourLegs(Bones.HindFoot, Bones.ForeFoot, 0.25f) + moves.Sway(walk, bob: 0.012f, nod: 5, roll: 3),
