@@ -89,7 +89,7 @@ public sealed class FourLeggedMotions(FourLegged body)
         Pose buckling = Pose.Rest.Shift(b.Hips, -0.02f, -drop * 0.55f, 0).Turn(b.Hips, 0, 6, -40).Turn(b.Neck, 10, 14)
             .Turn(b.Thigh, -20).Turn(b.Shin, 30).Turn(b.UpperArm, 30).Turn(b.Forearm, -40).OnBothSides();
         Pose lying = Pose.Rest.Shift(b.Hips, -drop * 0.15f, -drop, 0).Turn(b.Hips, 0, 4, -88).Turn(b.Back, 0, 0, -2)
-            .Turn(b.Neck, 12, 18).Turn(b.Head, 8, 10).Turn(b.Jaw, 10).Turn(b.Tail, 20, 20)
+            .Turn(b.Neck, 12, -10).Turn(b.Head, 8, -6).Turn(b.Jaw, 10).Turn(b.Tail, 20, 20)
             .Turn(b.Thigh, -12, 0, -6).Turn(b.Shin, 12).Turn(b.UpperArm, 18, 0, -4).Turn(b.Forearm, -14)
             .Turn(b.Thigh.Twin, -28, 0, 8).Turn(b.Shin.Twin, 30).Turn(b.UpperArm.Twin, 34, 0, 6).Turn(b.Forearm.Twin, -40);
         return Motion.Once(
