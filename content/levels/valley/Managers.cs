@@ -24,6 +24,11 @@ public static class Managers
                     [nameof(Zombies.Zombie4)] = LengthsOf(Zombies.Zombie4()),
                     [nameof(Traders.Trader1)] = LengthsOf(Traders.Trader1()),
                     [nameof(Traders.Trader2)] = LengthsOf(Traders.Trader2()),
+                    [nameof(Wolf)] = LengthsOf(Wolf.Avatar()),
+                    [nameof(Deer)] = LengthsOf(Deer.Avatar()),
+                    [nameof(Goat)] = LengthsOf(Goat.Avatar()),
+                    [nameof(Rabbit)] = LengthsOf(Rabbit.Avatar()),
+                    [nameof(Hen)] = LengthsOf(Hen.Avatar()),
                 },
             },
         });

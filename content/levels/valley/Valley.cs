@@ -36,6 +36,7 @@ public sealed class Valley
         grass = Wilds.Cover(grounds);
         Loot.Lay(Positions, Sights, Rooms);
         Hordes.Lay(Positions);
+        Herds.Lay(Positions, grounds);
     }
 
     /// <summary>Laid out once for the level, its navigation graph and their checks.</summary>
