@@ -31,7 +31,7 @@ public sealed class MonsterFeedFsmIdel(MonsterFeedFsm machine) : MonsterIdleStat
     public override void OnUpdate()
     {
         CountDown();
-                if (machine.hitby is not null)
+        if (machine.hitby is not null)
         {
             ChangeTo(MFeedFsmState.ESCAPE);
             return;
@@ -50,7 +50,7 @@ public sealed class MonsterFeedFsmPatrol(MonsterFeedFsm machine) : MonsterPatrol
 {
     public override void OnUpdate()
     {
-                if (machine.hitby is not null)
+        if (machine.hitby is not null)
             ChangeTo(MFeedFsmState.ESCAPE);
         else if (machine.SpotsFood())
             ChangeTo(MFeedFsmState.FOLLOW);
