@@ -10,7 +10,9 @@ public sealed partial class Monster
     public void BeHurt(float dmg, int byId, out bool notDead)
     {
         notDead = false;
-        if (modelData.hp <= 0 || modelData.DecHp(dmg, byId))
+
+        // A trace of health left by the killing blow counts as none.
+        if (IsDead || modelData.IsHpZero() || modelData.DecHp(dmg, byId))
             return;
 
         notDead = true;
