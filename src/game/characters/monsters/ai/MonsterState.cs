@@ -84,6 +84,9 @@ public abstract class MonsterRunState : MonsterState
 {
     private const int RepathFrames = 10;
 
+    /// <summary>How far beyond its sight a monster flees, so that it comes to rest out of sight rather than on the edge of it.</summary>
+    private const float FleeMarginMetres = 1;
+
     private int leftTime;
 
     protected MonsterRunState(MonsterFsm fsm, int key) : base(fsm, key) =>
@@ -113,12 +116,12 @@ public abstract class MonsterRunState : MonsterState
     /// <summary>Counts a frame, and tells whether the next search is due.</summary>
     protected bool IsSearchDue() => --leftTime < 0;
 
-    /// <summary>Runs to the point at sight's distance from the enemy, straight behind the monster.</summary>
+    /// <summary>Runs to the point just beyond sight's distance from the enemy, straight behind the monster.</summary>
     protected void FleeFrom(ObjBase enemy)
     {
         Vector3 away = self.GetPos() - enemy.GetPos();
         away = away == Vector3.Zero ? -self.GetForward() : away.Normalized();
         Pace(run: true);
-        Search(agent.seeker.AdjustPos(enemy.GetPos() + away * data.GetSightRange(), fullGetNearestSearch: true), null, restartRun);
+        Search(agent.seeker.AdjustPos(enemy.GetPos() + away * (data.GetSightRange() + FleeMarginMetres), fullGetNearestSearch: true), null, restartRun);
     }
 }
