@@ -96,6 +96,20 @@ public sealed class MonsterFsmTests : IDisposable
     }
 
     [Fact]
+    public void A_grazing_animal_finds_a_weed_walks_up_to_it_and_eats_it()
+    {
+        Item weed = ItemMnger.Instance.AddItem("Weeds", 1, At(30, 16));
+        weed.Load();
+        Monster grazer = world.Spawn("Grazer", At(30, 10));
+
+        world.RunUntil(() => StateOf(grazer) == MFeedFsmState.FOLLOW, 60, "It did not find the weed.");
+        world.RunUntil(() => !ItemMnger.Instance.List.Contains(weed), 300, "It did not eat the weed.");
+
+        Assert.Equal(MFeedFsmState.IDEL, StateOf(grazer));
+        Assert.InRange(Vector3.Distance(grazer.GetPos(), weed.GetPos()), 0, 1.5f);
+    }
+
+    [Fact]
     public void A_timid_animal_runs_out_of_sight_of_the_player_and_being_hurt_changes_nothing()
     {
         Monster shy = world.Spawn("Shy", At(17, 10));

@@ -27,7 +27,7 @@ public sealed class MonsterWorld : IDisposable
     public MonsterWorld(string npcRecords)
     {
         Debugger.useLog = true;
-        WriteTables($$"""{"Npc":{ {{npcRecords}} },"RoleAttr":{ {{PlayerRecord}} },"RoleState":{ {{Bleeding}} },"CommonItem":{},"Notice":{} }""");
+        WriteTables($$"""{"Npc":{ {{npcRecords}} },"RoleAttr":{ {{PlayerRecord}} },"RoleState":{ {{Bleeding}} },"CommonItem":{ {{Weeds}} },"Notice":{} }""");
         CfgData.Instance.Init(null);
 
         SceneObject managers = SceneObject.Create("Managers");
@@ -122,6 +122,11 @@ public sealed class MonsterWorld : IDisposable
             record[column] = value?.DeepClone();
         return $"\"{tid}\":{record.ToJsonString()}";
     }
+
+    private const string Weeds = """
+        "Weeds":{"icon":null,"maxStack":10,"model":null,"dropModel":null,"block":false,"composeNum":1,"composeImage":null,
+        "composeText":null,"composeTime":1,"formula":{},"composeEnv":[],"composeRange":0}
+        """;
 
     private const string Bleeding = """
         "Blood":{"icon":"Blood","hpRecoverSpeed":-0.5,"hungryRecoverSpeed":0,"thirstyRecoverSpeed":0,"energyRecoverSpeed":0,
