@@ -15,7 +15,6 @@ public sealed partial class Monster
 
     public MonsterNormalFsm? normalFsm => fsm as MonsterNormalFsm;
     public MonsterFeedFsm? feedFsm => fsm as MonsterFeedFsm;
-    public MonsterFleeFsm? fleeFsm => fsm as MonsterFleeFsm;
 
     /// <summary>The path that a patrol walks back and forth. The monster keeps one reference on it.</summary>
     public Path? patrolPath { get => field; set => field = Kept(field, value); }
@@ -35,10 +34,6 @@ public sealed partial class Monster
     public Player? GetAtkPlayer() => observer is null ? null : PlayerMnger.Instance.GetPlayer(observer.GetAtkTarget());
 
     public Item? GetEatItem() => observer?.GetNearItem();
-
-    public bool CanAtk() => !IsInState("hit") && !IsInState("attack");
-
-    public bool CanMov() => CanAtk() && !IsInState("eat");
 
     /// <summary>Asks its observer for a full scan.</summary>
     public void PretendMove() => observer?.needCheckAll = true;

@@ -81,7 +81,19 @@ public sealed class MonsterDataModel : SpriteDataModel
     public void DropItem(Vector3 pos) => GlobalFunc.DropItem(cfg.drops, pos);
 
     /// <summary>Whether every recipe is still below its limit for the night.</summary>
-    public bool HasFormulaOffered() => formulaTimes is not null && cfg.formulaTimes!.Index().All(limit => formulaTimes[limit.Index] < limit.Item);
+    public bool HasFormulaOffered()
+    {
+        if (formulaTimes is null)
+            return false;
+
+        // Asked whenever the icons near the player are rebuilt, so it goes without allocating.
+        for (int i = 0; i < formulaTimes.Length; i++)
+        {
+            if (formulaTimes[i] >= cfg.formulaTimes![i])
+                return false;
+        }
+        return true;
+    }
 
     /// <summary>A single recipe is listed even at its limit; of several, those still below it.</summary>
     public List<string> GetOfferedFormula() => cfg.formula switch

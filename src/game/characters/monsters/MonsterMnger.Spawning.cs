@@ -13,7 +13,7 @@ public sealed partial class MonsterMnger
     private bool isSteping;
 
     /// <param name="liveLocs">The locations that have a living monster; null at the world's entry.</param>
-    public void AddOnTime(TimeNode node, HashSet<int>? liveLocs)
+    private void AddOnTime(TimeNode node, HashSet<int>? liveLocs)
     {
         foreach (MonsterLoc loc in SceneData.Instance.posConfig.monsterLocs)
         {
@@ -34,7 +34,7 @@ public sealed partial class MonsterMnger
     }
 
     /// <summary>Clears away the bodies, and at a night's start the monsters that have no home; notes the locations still held.</summary>
-    public void RemoveOffTime(TimeNode node, HashSet<int> liveLocs)
+    private void RemoveOffTime(TimeNode node, HashSet<int> liveLocs)
     {
         for (int i = List.Count - 1; i >= 0; i--)
         {

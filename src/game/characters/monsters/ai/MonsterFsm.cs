@@ -10,6 +10,9 @@ public abstract class MonsterFsm(Monster owner) : StateMachine<int, Monster>(own
     /// <summary>The key that every machine starts in, and falls back to for a key without a state.</summary>
     public const int Idle = 0;
 
+    /// <summary>The key of the patrol, the same in every machine.</summary>
+    public const int Patrol = 1;
+
     /// <summary>A machine that is idle already keeps its idle counter.</summary>
     public override void Start() => ChangeState(Idle);
 

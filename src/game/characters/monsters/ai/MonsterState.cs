@@ -49,7 +49,7 @@ public abstract class MonsterIdleState(MonsterFsm fsm) : MonsterState(fsm, Monst
 /// Walks to a point near the monster, and on the next patrol back along the same path, for as long as that path holds.
 /// A monster without a location has no radius to patrol in: it stays where it is put.
 /// </summary>
-public abstract class MonsterPatrolState(MonsterFsm fsm, bool restartsWalk) : MonsterState(fsm, 1)
+public abstract class MonsterPatrolState(MonsterFsm fsm, bool restartsWalk) : MonsterState(fsm, MonsterFsm.Patrol)
 {
     private Action<bool>? onPatrolReached;
 
