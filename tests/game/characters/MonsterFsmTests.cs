@@ -1,3 +1,4 @@
+using FrameWork;
 using static KavoGame.Tests.MonsterWorld;
 
 namespace KavoGame.Tests;
@@ -11,18 +12,24 @@ public sealed class MonsterFsmTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void A_hostile_monster_that_sees_no_one_idles_for_two_to_four_seconds_then_patrols_near_home_and_idles()
+    public void A_hostile_monster_that_sees_no_one_idles_two_to_four_seconds_then_patrols_near_home_and_back()
     {
+        Global.InitRandom(7);
         MonsterLoc home = world.AddLoc("Biter", At(30, 10), times: 0, radius: 5);
         Monster biter = world.Spawn("Biter", home.pos, home.locId);
+        Vector3 start = biter.GetPos();
         int idled = 0;
         world.RunUntil(() => StateOf(biter) == MFsmState.PATROL || ++idled > 240);
 
         Assert.InRange(idled, 121, 240);
         world.RunUntil(() => StateOf(biter) == MFsmState.IDEL, 1200, "The patrol did not end.");
-        Assert.NotEqual(home.pos, biter.GetPos().WithY(0));
-        Assert.InRange(MathF.Abs(biter.GetPos().X - home.pos.X), 0, home.radius + 0.6f);
-        Assert.NotNull(biter.patrolPath);
+        Vector3 turn = biter.GetPos();
+        Assert.InRange(Vector3.Distance(turn, start), 1, 2 * home.radius);
+
+        // The next patrol walks the same path back.
+        world.RunUntil(() => StateOf(biter) == MFsmState.PATROL, 241);
+        world.RunUntil(() => StateOf(biter) == MFsmState.IDEL, 1200, "The way back did not end.");
+        Assert.InRange(Vector3.Distance(biter.GetPos(), start), 0, 0.6f);
     }
 
     [Fact]
