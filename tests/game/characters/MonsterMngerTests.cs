@@ -4,7 +4,7 @@ namespace KavoGame.Tests;
 
 public sealed class MonsterMngerTests : IDisposable
 {
-    private static readonly string Records = string.Join(',', Npc("Biter"),
+    private static readonly string Records = string.Join(',', Npc("Biter"), Npc("Zombie1"),
         Npc("Trader", "\"type\":\"npc\",\"Ai\":0,\"NightRatio\":1,\"formula\":{\"Rope\":2,\"Stick\":1}"));
 
     private readonly MonsterWorld world = new(Records);
@@ -128,5 +128,35 @@ public sealed class MonsterMngerTests : IDisposable
         Assert.True(back.modelData.HasState(SpriteState.BLOOD));
         Assert.False(back.monsterData.HasFormulaOffered());
         Assert.Equal(1, Monsters.LocRefreshTimes[loc.locId]);
+    }
+
+    [Fact]
+    public void The_console_adds_a_zombie_before_the_player_and_clears_every_monster_away()
+    {
+        var console = new DlgLog();
+        Monsters.EnterMainScene(null);
+
+        console.ParseMsg("am");
+        Monster zombie = Monsters.List.Single();
+        Assert.Equal(("Zombie1", 1), (zombie.modelData.tid, zombie.locId));
+        Assert.Equal(Host.GetPos() + Vector3.UnitZ * 3, zombie.GetPos());
+
+        console.ParseMsg("kill monster");
+        Assert.Empty(Monsters.List);
+        Assert.Null(Monsters.GetMonster(zombie.id));
+    }
+
+    [Fact]
+    public void Monsters_that_enter_with_the_world_think_only_once_it_is_ready()
+    {
+        world.AddLoc("Biter", At(17, 10));
+        Monsters.EnterMainScene(null);
+        Monster biter = Monsters.List.Single();
+        world.host.RunUntil(() => biter.config is not null);
+        world.host.Step(60);
+        Assert.Null(biter.fsm!.CurrentState);
+
+        Monsters.BeReady();
+        world.RunUntil(() => StateOf(biter) == MFsmState.FOLLOW, 30, "It did not see the player.");
     }
 }
