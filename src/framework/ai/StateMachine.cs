@@ -13,6 +13,9 @@ public abstract class StateMachine<T, U>(U owner) where T : notnull
     /// <summary>The state whose exit is running, which a change made from inside that exit must not leave again.</summary>
     private FsmState<T, U>? exiting;
 
+    /// <summary>Counts the changes, so that a change can tell whether another one was made inside its exit.</summary>
+    private int changes;
+
     protected U self { get; } = owner;
 
     /// <summary>Null until the first change that enters a state.</summary>
@@ -30,7 +33,7 @@ public abstract class StateMachine<T, U>(U owner) where T : notnull
             if (!forced && Equal(current.state, newState))
                 return false;
 
-            exiting = current;
+            (exiting, int before) = (current, changes);
             try
             {
                 current.OnExit();
@@ -41,10 +44,11 @@ public abstract class StateMachine<T, U>(U owner) where T : notnull
             }
 
             // The exit has changed state itself, and that change stands.
-            if (CurrentState != current)
+            if (changes != before)
                 return false;
         }
 
+        changes++;
         LastState = CurrentState;
         CurrentState = GetState(newState);
         if (CurrentState is null)

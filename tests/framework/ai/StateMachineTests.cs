@@ -81,6 +81,19 @@ public sealed class StateMachineTests
     }
 
     [Fact]
+    public void An_exit_that_enters_its_own_state_again_keeps_it()
+    {
+        var machine = new Machine(log) { onExit = { [0] = m => m.ChangeState(0, forced: true) } };
+        machine.ChangeState(0);
+        log.Clear();
+
+        Assert.False(machine.ChangeState(1));
+
+        Assert.Equal(["exit 0", "enter 0"], log);
+        Assert.Equal(0, machine.CurrentState!.state);
+    }
+
+    [Fact]
     public void A_key_without_a_state_leaves_nothing_current_and_nothing_to_exit_later()
     {
         var machine = new Machine(log);
