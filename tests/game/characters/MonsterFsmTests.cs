@@ -33,6 +33,22 @@ public sealed class MonsterFsmTests : IDisposable
     }
 
     [Fact]
+    public void A_thinking_monster_allocates_nothing_while_it_idles_or_chases_between_searches()
+    {
+        Monster idler = world.Spawn("Biter", At(30, 10));
+        Monster chaser = world.Spawn("Biter", At(17, 10));
+        world.RunUntil(() => StateOf(chaser) == MFsmState.FOLLOW, 30);
+        world.host.Step(2);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 8; frame++)
+            Monsters.DoUpdate(1f / 60);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((MFsmState.IDEL, MFsmState.FOLLOW), (StateOf(idler), StateOf(chaser)));
+    }
+
+    [Fact]
     public void A_monster_without_a_home_stays_where_it_is_put()
     {
         Monster biter = world.Spawn("Biter", At(30, 10));
