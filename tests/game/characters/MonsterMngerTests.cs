@@ -159,4 +159,20 @@ public sealed class MonsterMngerTests : IDisposable
         Monsters.BeReady();
         world.RunUntil(() => StateOf(biter) == MFsmState.FOLLOW, 30, "It did not see the player.");
     }
+
+    [Fact]
+    public void A_monster_whose_record_is_gone_is_left_out_of_the_world()
+    {
+        world.AddLoc("Ghost", At(30, 10));
+        Monsters.EnterMainScene(null);
+        Assert.Empty(Monsters.List);
+
+        Monsters.AddMonster("Biter", -1, steping: false);
+        byte[] file = SaveWriter.Write(new GameSaveMnger.MonsterGameData());
+        int at = file.AsSpan().IndexOf("Biter"u8);
+        "Ghost"u8.CopyTo(file.AsSpan(at));
+        var read = new SaveReader().Read<GameSaveMnger.MonsterGameData>(new System.IO.MemoryStream(file));
+
+        Assert.False(read.monsters!.Single().modelData.TryRestore());
+    }
 }
