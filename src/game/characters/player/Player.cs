@@ -101,7 +101,9 @@ public sealed partial class Player(HostPlayerModelData data) : Sprite(data)
 
     protected override void KillBy(int byId)
     {
-        string cause = string.Concat(HostData.states.Where(state => state is { isValidated: true }).Select(state => $"{state!.StateId},"));
+        string cause = byId >= 0
+            ? MonsterMnger.Instance.GetMonster(byId)?.modelData.tid ?? ""
+            : string.Concat(HostData.states.Where(state => state is { isValidated: true }).Select(state => $"{state!.StateId},"));
         Statistics.Instance.Die(GetPos(), byMonster: byId >= 0, cause);
         Dead();
     }

@@ -19,6 +19,7 @@ public sealed class LockStepManager : SingleBehavior<LockStepManager>
     {
         Timing.Instance.DoUpdate(deltaTime);
         HostPlayer.Instance.OnDeltaTime(deltaTime);
+        MonsterMnger.Instance.DoUpdate(deltaTime);
         TimerJobMnger.Instance.OnDeltaTime(deltaTime);
         PosMnger.Instance.Clear();
     }

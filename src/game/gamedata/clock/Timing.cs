@@ -68,12 +68,14 @@ public sealed class Timing : SingleBehavior<Timing>
 
     private static void OnTimeEnd(TimeNode node)
     {
+        MonsterMnger.Instance.OnTimeEnd(node);
         HostPlayer.Instance.OnTimeEnd(node);
     }
 
     private static void OnTimeStart(TimeNode node)
     {
         GameSoundAgent.TheInstance.PlayBgOnTimeNode(node);
+        MonsterMnger.Instance.OnTimeStart(node);
         ItemMnger.Instance.OnTime(node);
         SceneData.Instance.OnTime(node, entering: false);
         HostPlayer.Instance.OnTimeStart(node);

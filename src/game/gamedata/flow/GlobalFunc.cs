@@ -32,6 +32,7 @@ public static partial class GlobalFunc
         // The clock comes first, because what spawns depends on the time of day.
         Timing.Instance.EnterMainScene(save.GetLoadedTimeData());
         UiMnger.Instance.EnterMainScene();
+        MonsterMnger.Instance.EnterMainScene(save.monsterGameData);
         ItemMnger.Instance.EnterMainScene(save.gameData);
         GameEventMnger.Instance.Init(save.gameData);
         save.ClearLoadedData();

@@ -11,13 +11,14 @@ public sealed partial class GameSaveMnger
     // The loaded records, from their decoding to the end of the world's entry. One whose file was absent is null.
     public HostPlayerData? hostData { get; private set; }
     public GameData? gameData { get; private set; }
+    public MonsterGameData? monsterGameData { get; private set; }
 
     /// <summary>Whether the last load met a file that it could not use.</summary>
     public bool foundDamage { get; private set; }
 
     public TimeData? GetLoadedTimeData() => gameData?.timeData;
 
-    public void ClearLoadedData() => (hostData, gameData) = (null, null);
+    public void ClearLoadedData() => (hostData, gameData, monsterGameData) = (null, null, null);
 
     /// <summary>Reads the files on the worker and decodes them here, one a frame. It is refused while a load is under way.</summary>
     public void Load(Action onLoadFinish)
@@ -29,6 +30,7 @@ public sealed partial class GameSaveMnger
         IdGen.Instance.Load();
         LoadPart<HostPlayerData>(HostFile, record => hostData = record.Restored(), onLoadFinish);
         LoadPart<GameData>(WorldFile, record => gameData = record.Restored(), onLoadFinish);
+        LoadPart<MonsterGameData>(MonsterFile, record => monsterGameData = record.Restored(), onLoadFinish);
     }
 
     private void LoadPart<T>(string file, Action<T> use, Action onLoadFinish)

@@ -30,6 +30,31 @@ public sealed partial class GameSaveMnger
     }
 
     [Saved]
+    public sealed class MonsterGameData
+    {
+        /// <summary>The living monsters; bodies are not kept.</summary>
+        public List<MonsterData>? monsters = [.. MonsterMnger.Instance.List.Where(monster => !monster.IsDead).Select(monster => new MonsterData(monster))];
+        public Dictionary<int, int>? refreshTimes = new(MonsterMnger.Instance.LocRefreshTimes);
+
+        internal MonsterGameData Restored()
+        {
+            if (monsters?.Exists(monster => monster.pos.Length != 3) == true || monsters?.DistinctBy(monster => monster.modelData.id).Count() != monsters?.Count)
+                throw new FormatException("A monster has no place, or is there twice.");
+
+            monsters?.RemoveAll(monster => !monster.modelData.TryRestore());
+            return this;
+        }
+    }
+
+    [Saved]
+    public sealed class MonsterData(Monster monster)
+    {
+        public float[] pos { get; } = Floats(monster.GetSavedPos());
+        public MonsterDataModel modelData { get; } = monster.monsterData;
+        public int locId { get; } = monster.locId;
+    }
+
+    [Saved]
     public sealed class GameData
     {
         public List<SceneItemData>? itemDataList = [.. ItemMnger.Instance.List.Select(item => new SceneItemData(item))];

@@ -6,7 +6,7 @@ namespace KavoGame;
 /// <summary>Saves the world, by hand and on a timer. The records are encoded at once; a worker writes and commits them.</summary>
 public sealed partial class GameSaveMnger : SingleBehavior<GameSaveMnger>
 {
-    private const string HostFile = "hostplayer", WorldFile = "gamedata";
+    private const string HostFile = "hostplayer", MonsterFile = "monsters", WorldFile = "gamedata";
 
     private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(30);
 
@@ -95,6 +95,7 @@ public sealed partial class GameSaveMnger : SingleBehavior<GameSaveMnger>
     [
         (SaveConfig.ID_SAVE_FILE, IdGen.Instance.Save()),
         (HostFile, SaveWriter.Write(new HostPlayerData(HostPlayer.Instance))),
+        (MonsterFile, SaveWriter.Write(new MonsterGameData())),
         (WorldFile, SaveWriter.Write(new GameData())),
     ];
 

@@ -8,13 +8,27 @@ public sealed partial class DlgLog
     private const int UsualStartTime = 2590;
     private const float MarkerMetres = 0.6f;
 
+    /// <summary>The monster that "am" adds, at its location and then this far before the player along the world's Z.</summary>
+    private const string TestMonster = "Zombie1";
+    private const int TestMonsterLoc = 1;
+    private const float TestMonsterMetres = 3;
+
     /// <summary>Runs a command. One that is unknown or malformed does nothing.</summary>
     public void ParseMsg(string line)
     {
         switch (line.Split(' '))
         {
+            case ["kill", "monster", ..]:
+                MonsterMnger.Instance.RemoveAll();
+                break;
             case ["kill", "item", ..]:
                 ItemMnger.Instance.RemoveAll();
+                break;
+            case ["ai", var word, ..]:
+                MonsterMnger.Instance.EnableAi(word == "1");
+                break;
+            case ["am", ..]:
+                AddMonster();
                 break;
             case ["additem", var tid]:
                 AddItem(tid, 1);
@@ -71,6 +85,15 @@ public sealed partial class DlgLog
     {
         if (CfgData.Instance.GetItemCfg(tid) is not null)
             HostPlayer.Instance.AddItemToBag(tid, count, out _);
+    }
+
+    private static void AddMonster()
+    {
+        if (CfgData.Instance.GetRecord("Npc", TestMonster) is null)
+            return;
+
+        Monster added = MonsterMnger.Instance.AddMonster(TestMonster, TestMonsterLoc, steping: false);
+        added.Stand(HostPlayer.Instance.GetPos() + Vector3.UnitZ * TestMonsterMetres);
     }
 
     private static void DropEverything() => GlobalFunc.DropItem(

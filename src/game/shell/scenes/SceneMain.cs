@@ -34,6 +34,7 @@ public sealed class SceneMain : SceneBase
     {
         GC.Collect();
         base.OnRead();
+        MonsterMnger.Instance.BeReady();
         LockStepManager.Instance.BeReady();
         GlobalFunc.CheckNewGameStart();
         HostPlayer.Instance.ResumeDeath();
@@ -59,6 +60,7 @@ public sealed class SceneMain : SceneBase
         LockStepManager.Instance.isSceneReady = GameSaveMnger.Instance.canAutoSave = false;
         PlayerMnger.Instance.RemoveAll();
         HostPlayer.Clear();
+        MonsterMnger.Instance.RemoveAll();
         ItemMnger.Instance.RemoveAll();
         EffectMnger.Instance.RemoveAll();
         GameEventMnger.Instance.Clear();

@@ -14,16 +14,18 @@ public sealed class DlgMake : DlgBase
     [Authored] public Slider makeSlider = null!;
 
     private IReadOnlyList<string> makes = [];
+
+    /// <summary>The trader whose recipes are on offer, each craft counted against its limit; null for the player's own.</summary>
+    private MonsterDataModel? fromNpc;
     private MakeItemData? selData;
     private float makeTime, makeDuration;
 
     public bool isMaking { get; private set; }
 
-    public void Show(IReadOnlyList<string> products)
-    {
-        (makes, scrollRect.Distance) = (products, 0);
-        ShowDlg();
-    }
+    public void Show(IReadOnlyList<string> products) => Show(products, from: null);
+
+    /// <summary>Offers what a trader still makes tonight.</summary>
+    public void Show(MonsterDataModel trader) => Show(trader.GetOfferedFormula(), trader);
 
     /// <summary>Gives up the craft under way, which has used nothing yet.</summary>
     public void Abort() => isMaking = false;
@@ -71,7 +73,7 @@ public sealed class DlgMake : DlgBase
         if (isMaking)
             return;
 
-        (selData, makes) = (null, []);
+        (selData, makes, fromNpc) = (null, [], null);
         base.OnHide();
     }
 
@@ -98,11 +100,31 @@ public sealed class DlgMake : DlgBase
             GlobalFunc.DropItem(made.tid, failNum, ground);
     }
 
+    private void Show(IReadOnlyList<string> products, MonsterDataModel? from)
+    {
+        (makes, fromNpc, scrollRect.Distance) = (products, from, 0);
+        ShowDlg();
+    }
+
     private void MakeDone(MakeItemData wanted)
     {
         isMaking = false;
         if (wanted.CanMake() && HostPlayer.Data.ComposeItem(wanted.makedItemTid, wanted.makedItemCfg.composeNum, out ItemDataModel? made) && made is not null)
+        {
             Deliver(made);
+            if (fromNpc is { } trader)
+            {
+                trader.AddFormulaTimes(made.tid);
+
+                // The trader's icon goes with its last offer.
+                FloatBar.Instance.willUpdateOpList = true;
+                if (!trader.HasFormulaOffered())
+                {
+                    HideDlg();
+                    return;
+                }
+            }
+        }
         UpdateMakeChangeable();
         makeList.UpdateCanMakeNum();
     }

@@ -17,7 +17,12 @@ public sealed class BarItem : Component
 
     private static UiMnger Ui => UiMnger.Instance;
 
-    public void SetBy(ObjBase thing) => (obj, opened, img.Icon) = (thing, null, CommonResMgr.Instance.GetSprite(((Item)thing).modelData.icon));
+    public void SetBy(ObjBase thing) => (obj, opened, img.Icon) = (thing, null, CommonResMgr.Instance.GetSprite(thing switch
+    {
+        Item item => item.modelData.icon,
+        Monster trader => trader.monsterData.GetHeadIcon(),
+        _ => null,
+    }));
 
     public void OnClick()
     {
@@ -27,6 +32,8 @@ public sealed class BarItem : Component
             HostPlayer.Instance.Pickup(obj.id);
         else if (obj is Item { modelData.sceneItem: { } placed })
             ClickSceneItem(placed);
+        else if (obj is Monster { IsDead: false } trader)
+            ClickNpc(trader);
     }
 
     /// <summary>Closes what it has open, since its thing is gone or out of reach.</summary>
@@ -54,6 +61,12 @@ public sealed class BarItem : Component
         {
             Ui.SwitchDlg<DlgSet>();
         }
+    }
+
+    private void ClickNpc(Monster trader)
+    {
+        Ui.GetDlg<DlgMake>()?.Show(trader.monsterData);
+        opened = Ui.GetDlg<DlgMake>();
     }
 
     private void Close()

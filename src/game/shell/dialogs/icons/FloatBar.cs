@@ -27,8 +27,13 @@ public sealed class FloatBar : SingleBehavior<FloatBar>
             UpdateList();
     }
 
-    private static bool HasIcon(ObjBase obj) =>
-        obj is Item { modelData: { CanPick: true } or { sceneItem.CanOp: true } } && obj.GetRootTrans() is not null;
+    /// <summary>A trader has one only while it still offers all its recipes tonight.</summary>
+    private static bool HasIcon(ObjBase obj) => obj.GetRootTrans() is not null && obj switch
+    {
+        Item item => item.modelData is { CanPick: true } or { sceneItem.CanOp: true },
+        Monster { objType: ObjType.O_NPC, IsDead: false } trader => trader.monsterData.HasFormulaOffered(),
+        _ => false,
+    };
 
     private void UpdateList()
     {
