@@ -59,6 +59,9 @@ public sealed class SurvivorTests : IDisposable
     {
         var random = new Random(3);
         Key[] keys = [Key.W, Key.A, Key.S, Key.D];
+
+        // The walk is among the farm's things; its zombies would end it.
+        MonsterMnger.Instance.RemoveAll();
         Survivor.AdjustStandPos(new Vector3(168.4f, 0, 426));
         for (int turn = 0; turn < 60; turn++)
         {
