@@ -1,0 +1,53 @@
+namespace KavoGame;
+
+/// <summary>A weapon that leaves the hand: each throw takes one from the bag and sends it flying.</summary>
+[Saved]
+public sealed class ThrowWeaponData : WeaponData
+{
+    public ThrowWeaponData(ItemDataModel? item, ThrowWeaponCfg cfg) => Init(item, cfg);
+
+    public override WeaponType WType => WeaponType.THROW;
+
+    public ThrowWeaponCfg? tcfg => WeaponCfg as ThrowWeaponCfg;
+
+    public float GetThrowSpeed() => tcfg?.throwSpeed ?? 0;
+
+    public bool DisappearWhenHit() => tcfg?.hitDisappear ?? true;
+
+    public override bool Wave()
+    {
+        if (user is not Player player || isWaving || item is null)
+            return false;
+
+        Vector3 from = player.weapon?.GetPos() ?? player.GetBodyCenterPos();
+        if (!player.HostData.bag.ConsumeItem(item.tid, 1))
+            return false;
+
+        StartWave(from);
+        Throw(player, from);
+        return true;
+    }
+
+    public void Throw(Sprite user, Vector3 pos)
+    {
+        Item thrown = ItemMnger.Instance.AddItem(item!.tid, 1, pos);
+        thrown.modelData.weapon?.user = user;
+        thrown.SetPlayThrow(pos, GetAimDir(user, pos));
+        thrown.Load();
+    }
+
+    /// <summary>Toward the living actor that the holder aims at, else the way the thrower faces.</summary>
+    public Vector3 GetAimDir(Sprite user, Vector3 fromPos)
+    {
+        int aimed = user.GetWeaponAimAt();
+        Sprite? target = aimed < 0 ? null : (Sprite?)PlayerMnger.Instance.GetPlayer(aimed) ?? MonsterMnger.Instance.GetMonster(aimed);
+        return target is { IsDead: false } ? Vector3.Normalize(target.GetBodyCenterPos() - fromPos) : user.GetForward();
+    }
+
+    public override void Update(float deltaTime)
+    {
+        base.Update(deltaTime);
+        if (CanAiming())
+            TryAimAtTarget(user);
+    }
+}
