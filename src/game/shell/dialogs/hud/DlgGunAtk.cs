@@ -6,6 +6,7 @@ public sealed class DlgGunAtk : DlgBase
     private const float YawFactor = 2, PitchFactor = 1;
 
     [Authored] public Slider zoomSlider = null!;
+    [Authored] public Label zoomLabel = null!;
 
     public void OnFire() => GunZoom.Instance.TriggerHostGun();
 
@@ -22,6 +23,7 @@ public sealed class DlgGunAtk : DlgBase
     protected override void OnShow()
     {
         base.OnShow();
+        zoomLabel.Text = Text("scope zoom");
         zoomSlider.Value = 0;
     }
 
