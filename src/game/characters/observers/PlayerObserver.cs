@@ -49,6 +49,8 @@ public sealed class PlayerObserver : SpriteObserver
     protected override void CheckAll()
     {
         CheckPlayers(except: player);
+        foreach (Monster monster in MonsterMnger.Instance.List)
+            Check(monster);
         foreach (Item item in ItemMnger.Instance.List)
             Check(item);
     }

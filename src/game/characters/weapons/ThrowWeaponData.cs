@@ -19,7 +19,8 @@ public sealed class ThrowWeaponData : WeaponData
         if (user is not Player player || isWaving || item is null)
             return false;
 
-        Vector3 from = player.weapon?.GetPos() ?? player.GetBodyCenterPos();
+        // The hand's place, once its model is there to show it.
+        Vector3 from = player.weapon?.GetRootTrans() is { } hand ? hand.Position : player.GetBodyCenterPos();
         if (!player.HostData.bag.ConsumeItem(item.tid, 1))
             return false;
 
@@ -41,7 +42,8 @@ public sealed class ThrowWeaponData : WeaponData
     {
         int aimed = user.GetWeaponAimAt();
         Sprite? target = aimed < 0 ? null : (Sprite?)PlayerMnger.Instance.GetPlayer(aimed) ?? MonsterMnger.Instance.GetMonster(aimed);
-        return target is { IsDead: false } ? Vector3.Normalize(target.GetBodyCenterPos() - fromPos) : user.GetForward();
+        Vector3 way = target is { IsDead: false } ? target.GetBodyCenterPos() - fromPos : Vector3.Zero;
+        return way == Vector3.Zero ? user.GetForward() : Vector3.Normalize(way);
     }
 
     public override void Update(float deltaTime)
