@@ -190,6 +190,35 @@ public sealed class WeaponTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_gun_picked_up_keeps_its_rounds_and_its_slot_counts_them_and_rings_while_it_reloads()
+    {
+        string rifle = Weapon("TestRifle", "farWeapon", "\"clipSize\":5,\"fillTime\":1,\"hitTime\":0.2", "\"initState\":{\"bullet\":2}");
+        Give("TestRound", 3);
+        Item dropped = ItemMnger.Instance.AddItem(rifle, 1, Survivor.GetPos());
+        dropped.Load();
+        game.Host.RunUntil(GameObjPool.Instance.IsIdle);
+        Survivor.Pickup(dropped.id);
+        game.Host.Run(1.1f);
+        DlgTools tools = UiMnger.Instance.GetDlg<DlgTools>()!;
+        ShortcutItem slot = tools.shortcutList.Items.First(slot => slot.Data?.tid == rifle);
+        Assert.Equal("2", slot.num.Text);
+
+        game.Host.Tap(Key.Digit1 + slot.Index);
+        for (int shot = 0; shot < 2; shot++)
+        {
+            game.Host.Tap(Key.F);
+            game.Host.Run(0.25f);
+        }
+        game.Host.Run(0.25f);
+
+        Assert.Equal("0", slot.num.Text);
+        Assert.Equal(0.5f, tools.opCd.Fill, tolerance: 0.05f);
+        game.Host.Run(0.6f);
+        Assert.Equal("3", slot.num.Text);
+        Assert.Equal(0, tools.opCd.Fill, tolerance: 0.001f);
+    }
+
     [Theory]
     [InlineData(8, 12, "player")]
     [InlineData(12, 8, "monster")]
