@@ -58,7 +58,7 @@ public static class Hud
         Element zoom = Dial("zoom", scope.OnScopeView, 300).As(out scope.zoomSlider);
         return Dialog(
             scope,
-            Paint(Color.Black with { A = 0.7f }, Signs.Vignette, solid: true).Named("scope view").With(new ScopeSurface { dialog = scope }),
+            Paint(Color.Black with { A = 0.9f }, Signs.Vignette, solid: true).Named("scope view").With(new ScopeSurface { dialog = scope }),
             Symbol(Signs.Crosshair, 320, Ink with { A = 0.85f }).Named("cross").At(Pin.Middle),
             SymbolButton("back", Art.Cross, scope.OnBack, size: 52).At(Pin.TopRight, -Edge, -Edge),
             Paint(Glass, Art.Rounded).Sized(360, 88).At(Pin.BottomLeft, Edge + 10, 34).Holding(

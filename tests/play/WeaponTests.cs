@@ -247,9 +247,10 @@ public sealed class WeaponTests : IDisposable
         GunZoom zoom = GunZoom.Instance;
         Camera main = GameCamera.Instance.MainCamera!.Owner.Get<Camera>()!;
 
+        SceneObject hud = UiMnger.Instance.GetDlg<DlgTools>()!.Owner;
         TouchInput.Instance.OpDo();
         Assert.Equal(5, ((FarWeaponData)sniper.weapon!).BulletCount);
-        Assert.False(main.IsRunning);
+        Assert.False(main.IsRunning || hud.Active);
         UiMnger.Instance.GetDlg<DlgGunAtk>()!.zoomSlider.Value = 1;
         Assert.Equal(GunZoom.NEAR_FOV, zoom.Camera!.FieldOfView, tolerance: 0.001);
         float yaw = Survivor.GetRootTrans()!.Angles.Y;
@@ -275,7 +276,7 @@ public sealed class WeaponTests : IDisposable
 
         void AssertClosed()
         {
-            Assert.True((main.IsRunning, zoom.Camera!.IsRunning, game.Shows<DlgGunAtk>(), zoom.gun) is (true, false, false, null));
+            Assert.True((main.IsRunning, zoom.Camera!.IsRunning, game.Shows<DlgGunAtk>(), zoom.gun, hud.Active) is (true, false, false, null, true));
         }
     }
 

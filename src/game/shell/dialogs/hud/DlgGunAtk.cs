@@ -20,8 +20,12 @@ public sealed class DlgGunAtk : DlgBase
 
     private static float Degrees(float pixels, float across) => MathF.Atan2(pixels, across * Canvas.Scale) * Maths.DegreesPerRadian;
 
+    /// <summary>The HUD dialogs that the scope's view takes the place of, while it is shown.</summary>
+    private static readonly Type[] Covered = [typeof(DlgJoyStick), typeof(DlgTools), typeof(DlgHost)];
+
     protected override void OnShow()
     {
+        Cover(true);
         base.OnShow();
         zoomLabel.Text = Text("scope zoom");
         zoomSlider.Value = 0;
@@ -31,6 +35,14 @@ public sealed class DlgGunAtk : DlgBase
     protected override void OnHide()
     {
         base.OnHide();
+        Cover(false);
         GunZoom.Instance.Close();
+    }
+
+    /// <summary>Takes the HUD out of sight and back without hiding it, so that it comes back as it was.</summary>
+    private static void Cover(bool cover)
+    {
+        foreach (Type type in Covered)
+            UiMnger.Instance.GetDlg(type)?.SetCovered(cover);
     }
 }
