@@ -233,7 +233,7 @@ public sealed class WeaponTests : IDisposable
         TouchInput.Instance.OpDo();
         Assert.True(game.Shows<DlgGunAtk>());
 
-        game.Tap("fire");
+        game.Host.Tap(Key.F);
 
         Assert.Equal(hit == "player", other.HostData.hp < other.HostData.maxHp);
         Assert.Equal(hit == "monster", beast.modelData.hp < 100);
@@ -257,6 +257,8 @@ public sealed class WeaponTests : IDisposable
         zoom.Drag(10, 500);
         Assert.Equal(4, (Survivor.GetRootTrans()!.Angles.Y - yaw + 540) % 360 - 180, tolerance: 0.01);
         Assert.Equal(80, zoom.pitchDegrees);
+        game.Tap("scope view");
+        Assert.Equal(4, ((FarWeaponData)sniper.weapon!).BulletCount);
 
         game.Host.Tap(Key.Escape);
         AssertClosed();
