@@ -99,8 +99,7 @@ public sealed class Weapon(ItemDataModel modelData, Sprite user) : ObjBase
             return;
 
         if (fireTrans is not null)
-            fireEffect.rootModel?.SetPos(fireTrans.Position);
-        fireEffect.rootModel?.SetRot(fireTrans?.Rotation ?? fireEffect.rootModel.GetRot());
+            fireEffect.LocSameAsTransform(fireTrans);
         fireEffect.Play();
     }
 

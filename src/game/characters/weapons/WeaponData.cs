@@ -12,7 +12,6 @@ public abstract partial class WeaponData
     /// <summary>The part of an attack's time during which the aim stays where the attack began.</summary>
     private const float AimFreeShare = 0.8f;
 
-    [NotSaved] private bool _isWaving;
     [NotSaved] private float wavTime;
     [NotSaved] private WeaponDataBaseImpl? weaponBase;
 
@@ -25,7 +24,7 @@ public abstract partial class WeaponData
 
     public abstract WeaponType WType { get; }
 
-    /// <summary>Null until the record binds it.</summary>
+    /// <summary>The weapon part of the item's record, or the player's own record for the bare hands.</summary>
     public BaseWeaponCfg WeaponCfg => weaponBase!.cfg;
 
     public ItemDataModel? item => weaponBase?.item;
@@ -37,7 +36,9 @@ public abstract partial class WeaponData
         set => weaponBase?.user = value;
     }
 
-    public bool isWaving { get => _isWaving; set => _isWaving = value; }
+    /// <summary>An attack is under way.</summary>
+    [field: NotSaved]
+    public bool isWaving { get; set; }
 
     public float maxDist => WeaponCfg.maxDist;
 

@@ -27,8 +27,9 @@ public sealed class FloatBar : SingleBehavior<FloatBar>
             UpdateList();
     }
 
+    /// <summary>What is in the air can't be reached until it lands.</summary>
     private static bool HasIcon(ObjBase obj) =>
-        obj is Item { modelData: { CanPick: true } or { sceneItem.CanOp: true } } && obj.GetRootTrans() is not null;
+        obj is Item { IsItemPlaying: false, modelData: { CanPick: true } or { sceneItem.CanOp: true } } && obj.GetRootTrans() is not null;
 
     private void UpdateList()
     {
