@@ -44,6 +44,26 @@ public sealed class WeaponTests : IDisposable
     }
 
     [Fact]
+    public void A_swing_left_halfway_ends_with_its_hit_once_the_weapon_is_back_in_hand()
+    {
+        Monster beast = Beast(Ahead(1.2f));
+        ItemDataModel axe = Give(Weapon("TestAxe", "nearWeapon", "")), knife = Give(Weapon("TestKnife", "nearWeapon", "\"hurtNpc\":0"));
+        TouchInput.Instance.OpWearWeapon(axe);
+        game.Host.Run(0.5f);
+
+        TouchInput.Instance.OpDo();
+        game.Host.Run(0.3f);
+        TouchInput.Instance.OpWearWeapon(knife);
+        game.Host.Run(2);
+        TouchInput.Instance.OpWearWeapon(axe);
+        game.Host.Run(0.1f);
+        Assert.Equal(100, beast.modelData.hp);
+        game.Host.Run(0.2f);
+
+        Assert.Equal(90, beast.modelData.hp);
+    }
+
+    [Fact]
     public void Bare_hands_punch_only_while_the_hand_is_empty()
     {
         Monster beast = Beast(Ahead(0.9f));
