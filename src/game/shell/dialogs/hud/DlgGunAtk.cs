@@ -39,10 +39,11 @@ public sealed class DlgGunAtk : DlgBase
         GunZoom.Instance.Close();
     }
 
-    /// <summary>Takes the HUD out of sight and back without hiding it, so that it comes back as it was.</summary>
+    /// <summary>Takes the HUD and the floating icons out of sight and back without hiding them, so that they come back as they were.</summary>
     private static void Cover(bool cover)
     {
         foreach (Type type in Covered)
             UiMnger.Instance.GetDlg(type)?.SetCovered(cover);
+        FloatBar.Instance?.Owner.Active = !cover;
     }
 }
