@@ -43,9 +43,29 @@ public static class Hud
             Keyed(SymbolButton("crafting", Signs.Hammer, tools.OnShowMake, size: 52), Engine.Key.C).At(Pin.TopRight, -Edge - 124, -Edge),
             ItemDialogs.ShortcutBar(tools),
             Keyed(Disc(104, Glass, solid: true).Named("action").With(ButtonFor(tools.OnToolOp)), Engine.Key.F)
-                .Holding(Symbol(Signs.Fist, 54).As(out tools.opIcon)).At(Pin.BottomRight, -36, 34),
+                .Holding(Symbol(Signs.Fist, 54).As(out tools.opIcon), Shade(out tools.opCd)).At(Pin.BottomRight, -36, 34),
             Round("run", Signs.Runner, Engine.Key.Shift, tools.togRun).Holding(lit, Shade(out tools.runCd)).At(Pin.BottomRight, -246, 34),
             Round("jump", Signs.Leap, Engine.Key.Space, ButtonFor(tools.OnButJump)).Holding(Shade(out tools.jumpCd)).At(Pin.BottomRight, -154, 34));
+    }
+
+    /// <summary>
+    /// The view through a scope. The whole screen aims it; over it only the cross, and at the edges the ways to fire,
+    /// to zoom and to go back. It lies above the other dialogs of play, so the action key reaches its fire button.
+    /// </summary>
+    public static Element Scope()
+    {
+        var scope = new DlgGunAtk { displayOnTop = true };
+        Element zoom = Dial("zoom", scope.OnScopeView, 300).As(out scope.zoomSlider);
+        return Dialog(
+            scope,
+            Paint(Color.Black with { A = 0.9f }, Signs.Vignette, solid: true).Named("scope view").With(new ScopeSurface { dialog = scope }),
+            Symbol(Signs.Crosshair, 320, Ink with { A = 0.85f }).Named("cross").At(Pin.Middle),
+            SymbolButton("back", Art.Cross, scope.OnBack, size: 52).At(Pin.TopRight, -Edge, -Edge),
+            Paint(Glass, Art.Rounded).Sized(360, 88).At(Pin.BottomLeft, Edge + 10, 34).Holding(
+                Widgets.Line(17, Pin.Left, Accent, bold: true).As(out scope.zoomLabel).Band(24, below: 8, margin: 30),
+                zoom.At(Pin.Bottom, y: 10)),
+            Keyed(Disc(104, Glass, solid: true).Named("fire").With(ButtonFor(scope.OnFire)), Engine.Key.F)
+                .Holding(Symbol(Signs.Target, 54, Accent)).At(Pin.BottomRight, -36, 34));
     }
 
     /// <summary>The red flash of a wound.</summary>

@@ -78,4 +78,10 @@ public static class Signs
     public static readonly Icon Vignette = new() { Name = nameof(Vignette), Texture = new Stencil(p => 1.05f - p.Length()).Print(128, 128, softness: 44) };
 
     public static readonly Icon Ring = Art.Symbol(Circle(0.98f).Rim(0.035f), pixels: 256);
+
+    /// <summary>A scope's cross: four hairs that leave the middle free, and a ring round them.</summary>
+    public static readonly Icon Crosshair = Art.Symbol(
+        (Stroke(0.05f, (0.14f, 0), (0.98f, 0)).Around(4) + Circle(0.62f).Rim(0.04f)) - Circle(0.08f) + Circle(0.03f), pixels: 256);
+
+    public static readonly Icon Target = Art.Symbol(Circle(0.9f).Rim(0.16f) + Circle(0.42f).Rim(0.14f) + Circle(0.12f));
 }

@@ -50,6 +50,7 @@ public abstract partial class Sprite : ObjBase
     {
         pathFinder?.StopSearchPath();
         UnequipAll(backToBag: false);
+        ReleaseWeapons();
         barModel?.Release();
         config?.StopRoutines();
         bodyModel?.Release();
@@ -115,6 +116,7 @@ public abstract partial class Sprite : ObjBase
             animator?.Play("death");
         if (useBar)
             GenSpriteBar();
+        GetWeaponAssist();
     }
 
     protected virtual void OnStateEnter(SState state) { }

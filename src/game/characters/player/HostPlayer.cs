@@ -14,6 +14,9 @@ public static class HostPlayer
 
     public static HostPlayerModelData Data => Instance.HostData;
 
+    /// <summary>The host if there is one, without making one.</summary>
+    public static Player? Current => s_instance;
+
     private static DlgTools? Tools => UiMnger.Instance.GetDlg<DlgTools>();
 
     public static void Clear() => s_instance = null;

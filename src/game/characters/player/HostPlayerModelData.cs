@@ -103,6 +103,7 @@ public sealed partial class HostPlayerModelData : SpriteDataModel
 
     public override void Update(float deltaTime)
     {
+        HandWeapon.Update(deltaTime);
         if (isHealing)
             isHealing = (healingTime -= deltaTime) > 0;
 

@@ -14,7 +14,7 @@ public sealed partial class Player
     private StoreItemData Bag => HostData.bag;
 
     /// <summary>Whether the player is free to start something.</summary>
-    public bool CanOpNone() => !IsDead && !IsInState("pickup") && !IsInState("jump");
+    public bool CanOpNone() => !IsDead && !IsPlayAttack() && !IsInState("pickup") && !IsInState("jump");
 
     /// <summary>Stoops for an item, in place of any that is being picked up.</summary>
     public void Pickup(int itemId)
@@ -38,6 +38,7 @@ public sealed partial class Player
         }
 
         List<ItemDataModel> stacks = Bag.MergeItem(itemData.tid, itemData.count, out failNum);
+        stacks.ForEach(stack => stack.CopyData(itemData));
         if (failNum > 0)
             itemData.count = failNum;
         return stacks.FirstOrDefault();

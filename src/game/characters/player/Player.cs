@@ -14,11 +14,13 @@ public sealed partial class Player(HostPlayerModelData data) : Sprite(data)
 
     public void EnterScene(Vector3 pos)
     {
+        PrepareHands();
         Load();
         EnablePathFind(useModifier: false);
         Stand(pos);
         GameSoundAgent.TheInstance.OnPlayerEnter(id, GetRootTrans());
         ObserverMnger.Instance.RegisterObserver(observer, ObjType.O_PLAYER, ObjType.O_MONSTER, ObjType.O_NORMAL_ITEM);
+        WearWeapon(null);
     }
 
     public void BeHost(bool be)
@@ -36,12 +38,14 @@ public sealed partial class Player(HostPlayerModelData data) : Sprite(data)
         if (sJump is not null)
             (sJump.Enabled, sJump.self, sJump.onJumpDone) = (false, null, null);
         ObserverMnger.Instance.RemoveObserver(observer);
+        HostData.HoldItem(null, null);
         base.Release();
         ObserverMnger.Instance.NoticePlayerPosUpdate(this, cachedPos);
     }
 
     public override void OnDeltaTime(float deltaTime)
     {
+        attackLeftTime -= deltaTime;
         if (!IsDead)
         {
             FloatBar.Instance.willUpdateOpList |= observer.Observe() && isHost;
@@ -116,6 +120,7 @@ public sealed partial class Player(HostPlayerModelData data) : Sprite(data)
         if (!isHost)
             return;
 
+        GunZoom.Instance.Back();
         GameSoundAgent.TheInstance.PlayerDead(GetPos());
         Status?.ClearState();
         UiMnger.Instance.ShowDlg<DlgDie>(notEnqueue: true);

@@ -9,10 +9,21 @@ public sealed class PlayerUpAttackState : MotionHook
     private const float EndProgress = 0.9f;
     private const float FadeSeconds = 0.25f;
 
+    /// <summary>The upper body's state that shows nothing of its own.</summary>
+    private const string EmptyState = "NONE";
+
     protected override void WhilePlaying(MotionPlayer player, float progress)
     {
-        if (progress > EndProgress)
-            player.CrossFade(GlobalFunc.WeaponTakeMotions.ElementAtOrDefault(player.GetInt(ANIM_TAKE_PARAM)) ?? "NONE", FadeSeconds, Layer);
+        if (progress <= EndProgress)
+            return;
+
+        if (GlobalFunc.WeaponTakeMotions.ElementAtOrDefault(player.GetInt(ANIM_TAKE_PARAM)) is { } hold)
+        {
+            player.CrossFade(hold, FadeSeconds, Layer);
+            return;
+        }
+        player.Play(EmptyState, Layer);
+        player.SetWeight(Layer, 0);
     }
 }
 

@@ -11,7 +11,10 @@ public abstract class DlgBase : Component
 
     public static int dlgQueueCount => _dlgQueue.Count;
 
-    public bool IsShown => Owner.Active;
+    private bool isCovered;
+
+    /// <summary>A covered dialog counts as shown.</summary>
+    public bool IsShown => Owner.Active || isCovered;
 
     protected Frame RectT => field ??= Owner.GetOrAdd<Frame>();
 
@@ -44,6 +47,15 @@ public abstract class DlgBase : Component
             ShowDlg(notEnqueue);
     }
 
+    /// <summary>Keeps a shown dialog out of sight under another that takes its place, without hiding it.</summary>
+    public void SetCovered(bool covered)
+    {
+        if (covered && IsShown)
+            (isCovered, Owner.Active) = (true, false);
+        else if (!covered && isCovered)
+            (isCovered, Owner.Active) = (false, true);
+    }
+
     protected static string Text(string id) => CfgData.Instance.GetText(id);
 
     protected virtual void OnShow()
@@ -53,7 +65,7 @@ public abstract class DlgBase : Component
         Owner.Active = true;
     }
 
-    protected virtual void OnHide() => Owner.Active = false;
+    protected virtual void OnHide() => (Owner.Active, isCovered) = (false, false);
 
     protected override void WhenDestroyed() => _dlgQueue.Remove(this);
 }

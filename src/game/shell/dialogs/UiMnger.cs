@@ -12,6 +12,8 @@ public sealed class UiMnger : SingleBehavior<UiMnger>
 
     public T? GetDlg<T>() where T : DlgBase => (T?)dlgs.GetValueOrDefault(typeof(T));
 
+    public DlgBase? GetDlg(Type type) => dlgs.GetValueOrDefault(type);
+
     public void ShowDlg<T>(bool notEnqueue = false) where T : DlgBase => ShowDlg(typeof(T), notEnqueue);
 
     public void HideDlg<T>() where T : DlgBase => HideDlg(typeof(T));

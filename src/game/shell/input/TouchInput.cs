@@ -10,14 +10,49 @@ public sealed class TouchInput : Singleton<TouchInput>
     /// <summary>The kind of item to place.</summary>
     public string? opTarget { get; private set; }
 
-    public void OpNone() => (opId, opTarget) = (EOpId.NONE, null);
+    /// <summary>Bare hands.</summary>
+    public void OpNone()
+    {
+        (opId, opTarget) = (EOpId.NONE, null);
+        OpWearWeapon((ItemDataModel?)null);
+    }
 
-    public void OpLocItem(string tid) => (opId, opTarget) = (EOpId.LOC_ITEM, tid);
+    /// <summary>Takes a weapon in hand; null empties the hand.</summary>
+    public void OpWearWeapon(ItemDataModel? weaponData)
+    {
+        HostPlayer.Instance.WearWeapon(weaponData);
+        if (weaponData is not null)
+            (opId, opTarget) = (EOpId.USE_WEAPON, null);
+    }
 
+    /// <summary>Takes in hand a weapon that has no record of its own, such as one of a stack of grenades.</summary>
+    public void OpWearWeapon(string? weaponTid) => OpWearWeapon(weaponTid is null ? null : new ItemDataModel(weaponTid, tmp: true));
+
+    public void OpLocItem(string tid)
+    {
+        OpWearWeapon((ItemDataModel?)null);
+        (opId, opTarget) = (EOpId.LOC_ITEM, tid);
+    }
+
+    /// <summary>The action button.</summary>
     public void OpDo()
     {
-        if (opId == EOpId.LOC_ITEM)
-            HostPlayer.Instance.LocItem(opTarget!, HostPlayer.Instance.GetPos());
+        Player host = HostPlayer.Instance;
+        switch (opId)
+        {
+            case EOpId.NONE:
+                host.Boxing();
+                break;
+            case EOpId.USE_WEAPON when host.weapon?.CanZoom() ?? false:
+                host.WeaponZoom();
+                break;
+            case EOpId.USE_WEAPON:
+                host.UseWeapon();
+                break;
+            case EOpId.LOC_ITEM:
+                host.LocItem(opTarget!, host.GetPos());
+                break;
+        }
     }
 
     /// <summary>Up the stick is away from the camera.</summary>

@@ -14,6 +14,9 @@ public sealed class Item(ItemDataModel modelData, Vector3 pos, int rotIndex) : O
     private BoxCollider? collider;
     private SceneItemPlay? sip;
 
+    /// <summary>Set while the item is thrown or flies.</summary>
+    private ItemPlay? itemPlay;
+
     public ItemDataModel modelData { get; } = modelData;
 
     /// <summary>In quarter turns.</summary>
@@ -30,6 +33,9 @@ public sealed class Item(ItemDataModel modelData, Vector3 pos, int rotIndex) : O
 
     public bool IsSceneItemLoc => modelData.sceneItem is { IsLocInScene: true };
 
+    /// <summary>Whether it is in the air. Its stored position is then where it set off.</summary>
+    public bool IsItemPlaying => itemPlay is not null;
+
     public static int GenRotIndex() => Global.RandomRange(0, Turns);
 
     /// <summary>The nearest walkable place that nothing lies on.</summary>
@@ -40,8 +46,9 @@ public sealed class Item(ItemDataModel modelData, Vector3 pos, int rotIndex) : O
         if (IsLoaded())
             return;
 
-        pos = AdjustPos(pos);
-        if (IsSceneItemLoc)
+        if (!IsItemPlaying)
+            pos = AdjustPos(pos);
+        if (!IsItemPlaying && IsSceneItemLoc)
         {
             modelData.sceneItem!.RegisterStateObserver(pos, this);
             TimerJobMnger.Instance.AddJob(OnDeltaTime);
@@ -55,6 +62,7 @@ public sealed class Item(ItemDataModel modelData, Vector3 pos, int rotIndex) : O
 
     public override void Release()
     {
+        QuitFromPlay();
         sip?.Stop();
         if (IsSceneItemLoc)
         {
@@ -85,10 +93,35 @@ public sealed class Item(ItemDataModel modelData, Vector3 pos, int rotIndex) : O
 
     public void OffSceneItemPlay() => sip?.Off();
 
-    /// <returns>Whether the weapon harms this kind of thing.</returns>
-    public bool BeHurtBy(BaseWeaponCfg weapon)
+    /// <summary>Sends a thrown weapon on its way; its rules must be those of a thrown weapon.</summary>
+    public void SetPlayThrow(Vector3 from, Vector3 dir) => (itemPlay ??= new ItemPlay()).BeginThrow(this, from, dir);
+
+    /// <summary>Sends a gun's round toward a point, carrying the gun's blast.</summary>
+    public void SetPlayFly(FarWeaponData gun, Vector3 from, Vector3 target) => (itemPlay ??= new ItemPlay()).BeginFly(this, gun, from, target);
+
+    /// <summary>Leaves the air where it is, as an ordinary item.</summary>
+    public void QuitFromPlay()
     {
-        float damage = weapon.itemDmg?.GetValueOrDefault(modelData.tid) ?? 0;
+        if (itemPlay is null)
+            return;
+
+        rootModel?.SetParent(null, worldPosStay: true);
+        itemPlay.Release();
+        itemPlay = null;
+    }
+
+    /// <summary>Whether the item may move to a point: nothing solid there, and no living actor.</summary>
+    public bool CanSetPos(Vector3 pos)
+    {
+        Bounds box = GetBoundsAt(pos);
+        return !CollisionSpace.OnStage.IsOccupied(Volume.Box(box.Center, box.Size / 2), Const.LAYER_OBSTACLE_STATIC_MASK)
+            && !GlobalFunc.IntersectsSb(box);
+    }
+
+    /// <returns>Whether the weapon harms this kind of thing.</returns>
+    public bool BeHurtBy(WeaponData weapon)
+    {
+        float damage = weapon.GetItemDmg(modelData.tid);
         if (modelData.sceneItem is not { sceneCfg.canBroken: true, hp: > 0 } placed || damage <= 0)
             return false;
 
@@ -113,6 +146,13 @@ public sealed class Item(ItemDataModel modelData, Vector3 pos, int rotIndex) : O
         collider = model.GetComponent<BoxCollider>();
         model.SetScale(Vector3.One);
         model.SetRot(new Vector3(0, 360 / Turns * rotIndex, 0));
+        if (itemPlay?.shell?.trans is { } shell)
+        {
+            model.SetParent(shell);
+            itemPlay.fly?.OnSelfLoaded();
+            return;
+        }
+
         model.SetPos(pos);
         StandOnNodes(true);
         if (modelData.sceneItem is { IsLocInScene: true, sceneCfg.stateOkTime: > 0 } placed)

@@ -13,6 +13,9 @@ public class ItemDataModel : DataModel
     /// <summary>Set by the container that holds the stack.</summary>
     public Action<ItemDataModel>? onChanged { get; set; }
 
+    /// <summary>The rules of a weapon; a gun's clip is saved in it.</summary>
+    public WeaponData? weapon { get; private set; }
+
     public HealingItemData? healingItem { get; private set; }
     public EquipItemData? equipItem { get; private set; }
     public SceneItemData? sceneItem { get; private set; }
@@ -41,6 +44,45 @@ public class ItemDataModel : DataModel
 
     public void CheckByNew()
     {
+        if (weapon is not null && GetCfgData()?["initState"] is JsonObject initState)
+            weapon.CheckNew(initState);
+    }
+
+    public bool IsWeapon => weapon is not null;
+    public bool IsNearWeapon => weapon?.WType == WeaponData.WeaponType.NEAR;
+    public bool IsFarWeapon => weapon?.WType == WeaponData.WeaponType.FAR;
+    public bool IsThrowWeapon => weapon?.WType == WeaponData.WeaponType.THROW;
+
+    public string GetModel() => cfg.model ?? "";
+
+    public BaseWeaponCfg? GetWeaponCfg() => cfg.weaponcfg;
+
+    /// <summary>The pose in which it is held; null for none.</summary>
+    public string? GetWeaponTakeMotion() => cfg.weaponcfg?.handMotion is { Length: > 0 } hold ? hold : null;
+
+    /// <summary>The place of its hold in <see cref="GlobalFunc.WeaponTakeMotions"/>; -1 for none.</summary>
+    public int GetWeaponTakeInteger() => GetWeaponTakeMotion() is { } hold ? Array.IndexOf(GlobalFunc.WeaponTakeMotions, hold) : -1;
+
+    public string? GetWeaponAttackMotion() => cfg.weaponcfg?.atkMotion;
+
+    /// <returns>Whether an attack started.</returns>
+    public bool WaveWeapon() => weapon?.Wave() ?? false;
+
+    /// <summary>The stack leaves its container: its attack ends, a reload under way is lost, and no one holds it.</summary>
+    public void OnRemove()
+    {
+        if (weapon is null)
+            return;
+
+        weapon.OnRemove();
+        weapon.user = null;
+    }
+
+    /// <summary>Takes over what a merged-in stack carries, such as a gun's rounds.</summary>
+    public void CopyData(ItemDataModel other)
+    {
+        weapon?.Copy(other.weapon);
+        healingItem = other.healingItem;
     }
 
     public int GetMaxStack() => Math.Max(cfg.maxStack, 1);
@@ -50,6 +92,31 @@ public class ItemDataModel : DataModel
     public string GetDesc() => cfg.Desc ?? "";
 
     public void NoticeChanged() => onChanged?.Invoke(this);
+
+    /// <summary>A loaded facet keeps its state if the record still makes a weapon of its kind.</summary>
+    private WeaponData? BindWeapon(WeaponData? saved)
+    {
+        switch (cfg.weaponcfg)
+        {
+            case NearWeaponCfg near when saved is NearWeaponData:
+                saved.Init(this, near);
+                return saved;
+            case FarWeaponcfg far when saved is FarWeaponData:
+                saved.Init(this, far);
+                return saved;
+            case ThrowWeaponCfg thrown when saved is ThrowWeaponData:
+                saved.Init(this, thrown);
+                return saved;
+            case NearWeaponCfg near:
+                return new NearWeaponData(this, near);
+            case FarWeaponcfg far:
+                return new FarWeaponData(this, far);
+            case ThrowWeaponCfg thrown:
+                return new ThrowWeaponData(this, thrown);
+            default:
+                return null;
+        }
+    }
 
     private static bool Known(string tid)
     {
@@ -64,6 +131,7 @@ public class ItemDataModel : DataModel
     /// <summary>Gives the stack the facets that its record calls for now, keeping what a saved one remembers.</summary>
     private void Init()
     {
+        weapon = BindWeapon(weapon);
         healingItem = cfg.healingCfg is { } healing ? new HealingItemData(healing) : null;
         equipItem = cfg.equipCfg is { } equip ? new EquipItemData(equip) : null;
         if (cfg.sceneItemCfg is { } placed && sceneItem is not null)

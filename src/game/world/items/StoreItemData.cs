@@ -82,6 +82,7 @@ public sealed class StoreItemData(int capacity)
             return;
 
         stack.onChanged = null;
+        stack.OnRemove();
         items.Remove(stack.id);
         indexs.Remove(slot);
         Announce(slot, stack);

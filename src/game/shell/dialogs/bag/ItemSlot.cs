@@ -16,11 +16,11 @@ public abstract class ItemSlot<TData> : SimpleListViewItem<TData>
 
     protected abstract bool IsHealing { get; }
 
-    protected void Show(string? sprite, int count)
+    protected void Show(string? sprite, int count, bool showAny = false)
     {
         icon.Enabled = dragSupport.CanDrag = sprite is not null;
         icon.Icon = CommonResMgr.Instance.GetSprite(sprite);
-        num.Text = count > 1 ? count.ToString(CultureInfo.InvariantCulture) : "";
+        num.Text = count > 1 || (showAny && sprite is not null) ? count.ToString(CultureInfo.InvariantCulture) : "";
     }
 
     protected override void LateUpdate() => cd.Fill = IsHealing ? HostPlayer.Data.GetHealingRate() : 0;

@@ -28,7 +28,8 @@ public sealed class StoreItem : ItemSlot<ItemDataModel>
             within.MoveItemToIndex(stack, Index);
             return;
         }
-        within.MergeItem(stack.tid, stack.count, out int rest);
+        // A weapon is a stack of one whose state, such as a gun's rounds, goes with it.
+        within.MergeItem(stack.tid, stack.count, out int rest).ForEach(merged => merged.CopyData(stack));
         source.ItemSetNum(stack, rest);
     }
 

@@ -7,6 +7,9 @@ public sealed class DlgTools : DlgBase
 {
     public const string BareHandsIcon = "main_state08";
 
+    /// <summary>A fill that changes by less is not worth drawing again.</summary>
+    private const float ShownChange = 0.001f;
+
     [Authored] public ShortcutList shortcutList = null!;
 
     /// <summary>The sign on the action button.</summary>
@@ -18,6 +21,9 @@ public sealed class DlgTools : DlgBase
 
     /// <summary>Shades over the two buttons, which shrink as the energy for them returns.</summary>
     [Authored] public Image runCd = null!, jumpCd = null!;
+
+    /// <summary>The ring over the action button that runs down while the selected gun reloads.</summary>
+    [Authored] public Image opCd = null!;
 
     /// <summary>What the clock's texts were last made from.</summary>
     private (int Second, TimeNode Node)? shown;
@@ -34,9 +40,13 @@ public sealed class DlgTools : DlgBase
             return;
         }
 
-        // A slot of a kind that the bag no longer holds would set up items out of nothing.
-        foreach ((int index, ShortCutData content) in saved.shortcutList?.Where(slot => slot.Value is { count: > 0 }) ?? [])
-            shortcutList.SetData(index, content);
+        // A slot of a kind that the bag no longer holds, or of a weapon that has left it, would set up items out of nothing.
+        foreach ((int index, ShortCutData content) in saved.shortcutList ?? [])
+        {
+            content.PostUnmarshal();
+            if (content.itemData is not null || (!content.isNearWeapon && !content.isFarWeapon && content.count > 0))
+                shortcutList.SetData(index, content);
+        }
         shortcutList.GetItem(saved.selectedShortcutItemIndex)?.DoSelect(true);
     }
 
@@ -95,5 +105,13 @@ public sealed class DlgTools : DlgBase
         HostPlayerModelData host = HostPlayer.Data;
         runCd.Fill = !togRun.IsOn && host.HasState(SpriteState.ENERGY) ? Maths.Saturate(1 - host.energy / host.cfg.energyStateRank) : 0;
         jumpCd.Fill = Maths.Saturate(1 - host.energy / host.cfg.jumpCostEnergy);
+        UpdateOpCd(shortcutList.select?.Data?.itemData?.weapon as FarWeaponData);
+    }
+
+    private void UpdateOpCd(FarWeaponData? gun)
+    {
+        float fill = gun is { state: FarWeaponData.FarWeaponState.FILLING } ? gun.fillingCdRate : 0;
+        if (MathF.Abs(opCd.Fill - fill) > ShownChange)
+            opCd.Fill = fill;
     }
 }

@@ -11,7 +11,8 @@ public sealed class ShortcutItem : ItemSlot<ShortCutData>
 
     protected override bool IsHealing => Data is { isHealingItem: true };
 
-    public override void UpdateShow() => Show(Data?.icon, Data?.count ?? 0);
+    /// <summary>A gun always shows its rounds, even none or one.</summary>
+    public override void UpdateShow() => Show(Data?.icon, Data?.count ?? 0, showAny: Data is { isFarWeapon: true });
 
     public override void OnClick()
     {
@@ -25,7 +26,13 @@ public sealed class ShortcutItem : ItemSlot<ShortCutData>
     {
         Selected = bsel && Data is { IsSelectable: true };
         onSelected?.Invoke(Selected ? this : null);
-        if (Selected && Data!.isSceneItem)
+        if (!Selected)
+            TouchInput.Instance.OpNone();
+        else if (Data!.isWeapon && Data.itemData is { } weapon)
+            TouchInput.Instance.OpWearWeapon(weapon);
+        else if (Data.isWeapon)
+            TouchInput.Instance.OpWearWeapon(Data.tid);
+        else if (Data.isSceneItem)
             TouchInput.Instance.OpLocItem(Data.tid);
         else
             TouchInput.Instance.OpNone();
@@ -54,15 +61,29 @@ public sealed class ShortcutItem : ItemSlot<ShortCutData>
             DoSelect(false);
     }
 
-    /// <summary>Follows a change in the bag.</summary>
-    public void UpdateCount(string tid)
+    /// <summary>Follows a change in the bag: a weapon's slot follows its own record, any other the kind.</summary>
+    public void UpdateCount(string tid, int id, bool idNotExist)
     {
-        if (Data?.tid != tid)
+        if (Data is null)
             return;
 
-        if (Data.count == 0)
+        if (Data.itemData is { } bound)
+        {
+            if (bound.id != id)
+                return;
+
+            if (idNotExist)
+                BeNone();
+            else
+                UpdateShow();
+        }
+        else if (Data.tid == tid && Data.count == 0)
+        {
             BeNone();
-        else
+        }
+        else if (Data.tid == tid)
+        {
             UpdateShow();
+        }
     }
 }

@@ -19,10 +19,10 @@ public sealed class ShortcutList : SimpleListView<ShortcutItem, ShortCutData>
         HostPlayer.Data.bag.onItemChanged = OnItemChanged;
     }
 
-    /// <summary>Gives an item the first empty slot, unless its kind has one.</summary>
+    /// <summary>Gives an item the first empty slot, unless a slot follows its kind. Every weapon of its own gets a slot.</summary>
     public void SetShortcutFor(ItemDataModel item)
     {
-        if (!Items.Any(slot => slot.Data?.tid == item.tid))
+        if (!Items.Any(slot => slot.Data is { itemData: null } kind && kind.tid == item.tid))
             Items.FirstOrDefault(slot => slot.Data is null)?.Data = new ShortCutData(item);
     }
 
@@ -38,7 +38,8 @@ public sealed class ShortcutList : SimpleListView<ShortcutItem, ShortCutData>
 
     private void OnItemChanged(string tid, int id)
     {
+        bool idNotExist = HostPlayer.Data.bag.GetItemById(id) is null;
         foreach (ShortcutItem slot in Items)
-            slot.UpdateCount(tid);
+            slot.UpdateCount(tid, id, idNotExist);
     }
 }

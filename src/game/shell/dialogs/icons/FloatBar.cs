@@ -27,10 +27,10 @@ public sealed class FloatBar : SingleBehavior<FloatBar>
             UpdateList();
     }
 
-    /// <summary>A trader has one only while it still offers all its recipes tonight.</summary>
+    /// <summary>What is in the air can't be reached until it lands; a trader has one only while it still offers all its recipes tonight.</summary>
     private static bool HasIcon(ObjBase obj) => obj.GetRootTrans() is not null && obj switch
     {
-        Item item => item.modelData is { CanPick: true } or { sceneItem.CanOp: true },
+        Item item => item is { IsItemPlaying: false, modelData: { CanPick: true } or { sceneItem.CanOp: true } },
         Monster { objType: ObjType.O_NPC, IsDead: false } trader => trader.monsterData.HasFormulaOffered(),
         _ => false,
     };
