@@ -35,6 +35,7 @@ public sealed class Valley
         Wilds.Plant(grounds);
         grass = Wilds.Cover(grounds);
         Loot.Lay(Positions, Sights, Rooms);
+        Armoury.Lay(Positions);
     }
 
     /// <summary>Laid out once for the level, its navigation graph and their checks.</summary>

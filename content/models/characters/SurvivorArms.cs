@@ -52,10 +52,19 @@ public static class SurvivorArms
     /// <summary>The hold of each weapon, by its model's name.</summary>
     public static readonly IReadOnlyDictionary<string, Hold> HoldOf = new Dictionary<string, Hold>
     {
-        [nameof(Arms.Axe)] = Shouldered, [nameof(Arms.Pickaxe)] = Shouldered, [nameof(Arms.Bat)] = Shouldered,
-        [nameof(Arms.Machete)] = Ready, [nameof(Arms.Crowbar)] = Ready, [nameof(Arms.Hammer)] = Ready,
-        [nameof(Arms.Pistol)] = Pistol, [nameof(Arms.Shotgun)] = Rifle, [nameof(Arms.Rifle)] = Rifle, [nameof(Arms.SniperRifle)] = Scoped,
-        [nameof(Arms.Launcher)] = Tube, [nameof(Arms.Grenade)] = Cocked, [nameof(Arms.Spear)] = Javelin,
+        [nameof(Arms.Axe)] = Shouldered,
+        [nameof(Arms.Pickaxe)] = Shouldered,
+        [nameof(Arms.Bat)] = Shouldered,
+        [nameof(Arms.Machete)] = Ready,
+        [nameof(Arms.Crowbar)] = Ready,
+        [nameof(Arms.Hammer)] = Ready,
+        [nameof(Arms.Pistol)] = Pistol,
+        [nameof(Arms.Shotgun)] = Rifle,
+        [nameof(Arms.Rifle)] = Rifle,
+        [nameof(Arms.SniperRifle)] = Scoped,
+        [nameof(Arms.Launcher)] = Tube,
+        [nameof(Arms.Grenade)] = Cocked,
+        [nameof(Arms.Spear)] = Javelin,
     };
 
     /// <summary>Where the other hand takes hold of a two-handed weapon, in the weapon's space.</summary>
