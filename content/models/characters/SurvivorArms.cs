@@ -40,11 +40,11 @@ public static class SurvivorArms
         "takerpg", Pose.Rest.Reach(Hand, 0.2f, 1.33f, 0.06f, splay: 30).Turn(Chest, 0, 6).Face(Head, 8, 0, -8) + Fist, Vector3.Forward, Vector3.Up);
 
     public static readonly Hold Cocked = new(
-        "takebomb", Pose.Rest.Reach(Hand, 0.3f, 1.8f, -0.14f, splay: 30).Reach(Hand.Twin, -0.2f, 1.32f, 0.34f).Turn(Chest, -4, 16) + BothFists,
+        "takebomb", Pose.Rest.Reach(Hand, 0.3f, 1.84f, -0.14f, splay: 30).Reach(Hand.Twin, -0.2f, 1.32f, 0.34f).Turn(Chest, -4, 16) + BothFists,
         new(0, 0.3f, 1), Vector3.Up);
 
     public static readonly Hold Javelin = new(
-        "takehuoju", Pose.Rest.Reach(Hand, 0.3f, 1.78f, -0.16f, splay: 35).Reach(Hand.Twin, -0.18f, 1.34f, 0.36f).Turn(Chest, -3, 14) + BothFists,
+        "takehuoju", Pose.Rest.Reach(Hand, 0.3f, 1.84f, -0.16f, splay: 35).Reach(Hand.Twin, -0.18f, 1.34f, 0.36f).Turn(Chest, -3, 14) + BothFists,
         new(0, 0.15f, 1), Vector3.Up);
 
     public static IReadOnlyList<Hold> Holds => [Shouldered, Ready, Pistol, Rifle, Scoped, Tube, Cocked, Javelin];
