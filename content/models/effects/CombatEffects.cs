@@ -10,37 +10,44 @@ public static class CombatEffects
     private static readonly Material Glowing = new() { Shading = Shading.Glow };
     private static readonly Material Flat = new() { Shading = Shading.Unlit };
 
-    /// <summary>A star of fire along the muzzle's forward axis, which moves with the gun, and a wisp of smoke that stays behind.</summary>
+    /// <summary>A star of fire along the muzzle's forward axis and a wisp of smoke, both left in the air as the gun moves on.</summary>
     [Bundled(BundleKind.Effect, MuzzleFlash)]
     public static SceneObject Flash()
     {
         var effect = new SceneObject(MuzzleFlash);
         Emitter(effect, "fire", Vector3.Zero, new ParticleEmitter
         {
-            Bursts = [new(9)],
-            CarriesParticles = true,
+            Bursts = [new(8)],
             Direction = Vector3.Forward,
             SpreadDegrees = 14,
-            Speed = (1.5f, 4),
-            LifeSeconds = (0.04f, 0.08f),
-            Size = (0.08f, 0.18f),
+            Speed = (2, 5),
+            LifeSeconds = (0.05f, 0.09f),
+            Size = (0.22f, 0.4f),
             StretchSeconds = 0.03f,
             SizeOverLife = [1, 0.4f],
             ColorOverLife = [Palette.Yellow, Palette.Flame, Palette.Ember with { A = 0 }],
-            Material = Glowing,
+            Material = Flat,
+        });
+        Emitter(effect, "core", Vector3.Forward * 0.08f, new ParticleEmitter
+        {
+            Bursts = [new(1)],
+            LifeSeconds = 0.05f,
+            Size = 0.5f,
+            ColorOverLife = [Color.White, Palette.Yellow with { A = 0 }],
+            Material = Flat,
         });
         Emitter(effect, "smoke", Vector3.Forward * 0.05f, new ParticleEmitter
         {
-            Bursts = [new(4)],
+            Bursts = [new(5)],
             Direction = Vector3.Forward,
             SpreadDegrees = 40,
             Speed = (0.3f, 0.8f),
             Drag = 2,
             Gravity = Vector3.Up * 0.4f,
             LifeSeconds = (0.35f, 0.6f),
-            Size = (0.06f, 0.12f),
-            SizeOverLife = [0.6f, 1.6f],
-            ColorOverLife = [Palette.Smoke with { A = 0.45f }, Palette.Smoke with { A = 0 }],
+            Size = (0.12f, 0.2f),
+            SizeOverLife = [0.6f, 1.8f],
+            ColorOverLife = [Palette.Smoke with { A = 0.5f }, Palette.Smoke with { A = 0 }],
             Material = Flat,
         });
         return effect.Add(new EffectConfig { particle = ParticleCtrl.Attach(effect), duration = 0.6f }).Owner;
@@ -53,26 +60,26 @@ public static class CombatEffects
         var effect = new SceneObject(BloodHit);
         Emitter(effect, "drops", Vector3.Zero, new ParticleEmitter
         {
-            Bursts = [new(16)],
+            Bursts = [new(22)],
             SpreadDegrees = 75,
-            Speed = (1.2f, 3),
+            Speed = (1.5f, 3.4f),
             Gravity = Vector3.Down * 9,
-            LifeSeconds = (0.3f, 0.6f),
-            Size = (0.04f, 0.09f),
+            LifeSeconds = (0.35f, 0.65f),
+            Size = (0.08f, 0.16f),
             Brightness = (0.8f, 1.15f),
             ColorOverLife = [Palette.Danger, Palette.Blood, Palette.Blood with { A = 0 }],
             Material = Flat,
         });
         Emitter(effect, "mist", Vector3.Zero, new ParticleEmitter
         {
-            Bursts = [new(5)],
+            Bursts = [new(6)],
             SpreadDegrees = 180,
             Speed = (0.2f, 0.6f),
             Drag = 3,
-            LifeSeconds = (0.25f, 0.4f),
-            Size = (0.15f, 0.25f),
+            LifeSeconds = (0.25f, 0.45f),
+            Size = (0.3f, 0.45f),
             SizeOverLife = [0.5f, 1.2f],
-            ColorOverLife = [Palette.Blood with { A = 0.6f }, Palette.Blood with { A = 0 }],
+            ColorOverLife = [Palette.Danger with { A = 0.75f }, Palette.Blood with { A = 0 }],
             Material = Flat,
         });
         return effect.Add(new EffectConfig { particle = ParticleCtrl.Attach(effect), duration = 0.8f }).Owner;
@@ -92,10 +99,19 @@ public static class CombatEffects
             Drag = 3,
             Gravity = Vector3.Up * 2,
             LifeSeconds = (0.3f, 0.6f),
-            Size = (0.6f, 1.2f),
-            SizeOverLife = [0.6f, 1.3f, 0.8f],
+            Size = (0.8f, 1.5f),
+            SizeOverLife = [0.6f, 1.3f, 0.9f],
             Spin = (20, 90),
-            ColorOverLife = [Palette.Yellow, Palette.Flame, Palette.Ember, Palette.Ember with { A = 0 }],
+            ColorOverLife = [Palette.Yellow, Palette.Flame, Palette.Ember, Palette.Charcoal with { A = 0 }],
+            Material = Flat,
+        });
+        Emitter(effect, "flash", Vector3.Up * 0.8f, new ParticleEmitter
+        {
+            Bursts = [new(1)],
+            LifeSeconds = 0.18f,
+            Size = 4.5f,
+            SizeOverLife = [0.6f, 1],
+            ColorOverLife = [Palette.Yellow, Palette.Flame with { A = 0 }],
             Material = Glowing,
         });
         Emitter(effect, "grit", Vector3.Up * 0.3f, new ParticleEmitter
@@ -123,7 +139,7 @@ public static class CombatEffects
             SizeOverLife = [0.5f, 1.4f, 2],
             Spin = (5, 30),
             Brightness = (0.7f, 1.1f),
-            ColorOverLife = [Palette.Charcoal with { A = 0.85f }, Palette.Smoke with { A = 0.6f }, Palette.Smoke with { A = 0 }],
+            ColorOverLife = [(Palette.Smoke * 0.7f) with { A = 0.75f }, Palette.Smoke with { A = 0.5f }, (Palette.Smoke * 1.2f) with { A = 0 }],
             Material = Flat,
         });
         return Lit(effect, Palette.Flame, range: 12, duration: 3);
@@ -136,15 +152,15 @@ public static class CombatEffects
         var effect = new SceneObject(BulletDust);
         Emitter(effect, "puff", Vector3.Up * 0.1f, new ParticleEmitter
         {
-            Bursts = [new(8)],
+            Bursts = [new(10)],
             SpreadDegrees = 50,
-            Speed = (0.5f, 1.4f),
+            Speed = (0.6f, 1.6f),
             Drag = 3,
             Gravity = Vector3.Up * 0.2f,
             LifeSeconds = (0.5f, 0.9f),
-            Size = (0.15f, 0.3f),
-            SizeOverLife = [0.5f, 1.5f],
-            ColorOverLife = [Palette.Dirt with { A = 0.7f }, Palette.Sand with { A = 0 }],
+            Size = (0.3f, 0.55f),
+            SizeOverLife = [0.5f, 1.6f],
+            ColorOverLife = [Palette.Dirt with { A = 0.85f }, Palette.Sand with { A = 0 }],
             Material = Flat,
         });
         Emitter(effect, "chips", Vector3.Up * 0.05f, new ParticleEmitter
@@ -154,7 +170,7 @@ public static class CombatEffects
             Speed = (2, 3.5f),
             Gravity = Vector3.Down * 10,
             LifeSeconds = (0.3f, 0.5f),
-            Size = (0.03f, 0.05f),
+            Size = (0.05f, 0.09f),
             ColorOverLife = [Palette.Soil, Palette.Soil with { A = 0 }],
             Material = Flat,
         });
