@@ -21,7 +21,7 @@ public static class CombatEffects
             Direction = Vector3.Forward,
             SpreadDegrees = 14,
             Speed = (2, 5),
-            LifeSeconds = (0.05f, 0.09f),
+            LifeSeconds = (0.06f, 0.11f),
             Size = (0.22f, 0.4f),
             StretchSeconds = 0.03f,
             SizeOverLife = [1, 0.4f],
@@ -31,7 +31,7 @@ public static class CombatEffects
         Emitter(effect, "core", Vector3.Forward * 0.08f, new ParticleEmitter
         {
             Bursts = [new(1)],
-            LifeSeconds = 0.05f,
+            LifeSeconds = 0.07f,
             Size = 0.5f,
             ColorOverLife = [Color.White, Palette.Yellow with { A = 0 }],
             Material = Flat,
