@@ -37,6 +37,7 @@ public sealed class Valley
         Loot.Lay(Positions, Sights, Rooms);
         Hordes.Lay(Positions);
         Herds.Lay(Positions, grounds);
+        Armoury.Lay(Positions);
     }
 
     /// <summary>Laid out once for the level, its navigation graph and their checks.</summary>

@@ -8,6 +8,11 @@ namespace Kavo.Content;
 public static class Survivor
 {
     private const string MoveParameter = Player.ANIM_MOVE_PARAM;
+    private const string Idle = "NONE";
+    private const int UpperBody = 1;
+
+    /// <summary>Where the upper body turns toward what a gun aims at, and the point at chest height that it turns about.</summary>
+    private static readonly Spot AimFrom = (0, 1.35f, 0.12f), AimPivot = (0, 1.35f, 0);
 
     /// <summary>The states in the order of the move parameter's values.</summary>
     private static readonly string[] Gaits = ["stand", "walk", "run"];
@@ -37,6 +42,9 @@ public static class Survivor
         rig.Body.Add<BodySwing>();
         rig.Body.Add(new FrameWork.Replacement { boneRoot = rig.Body.Transform });
         rig.Body.Add(new MotionPlayer { Graph = Graph(rig) });
+        rig.Body.Add(new PlayerUpAttackState { Layer = UpperBody, States = [.. SurvivorArms.Attacks().Select(attack => attack.Name)] });
+        rig.Body.Add(new PlayerUpIdelState { Layer = UpperBody, States = [Idle] });
+        rig.Body.Add(AimingOf(rig));
         return rig.Body;
     }
 
@@ -66,9 +74,21 @@ public static class Survivor
         return new MotionGraph
         {
             Name = "Male",
-            Parameters = [new() { Name = MoveParameter }],
-            Layers = [new() { States = body }, new() { States = [new() { Name = "NONE" }], Mask = [Waist.Name], Weight = 0, WeightSeconds = 0.15f }],
+            Parameters = [new() { Name = MoveParameter }, new() { Name = PlayerUpAttackState.ANIM_TAKE_PARAM, Value = -1 }],
+            Layers = [new() { States = body }, new() { States = [new() { Name = Idle }, .. UpperBodyStates(rig)], Mask = [Waist.Name], Weight = 0, WeightSeconds = 0.15f }],
         };
+    }
+
+    private static IEnumerable<MotionState> UpperBodyStates(Rig rig) =>
+        SurvivorArms.HoldMotions().Concat(SurvivorArms.Attacks()).Select(state => rig.State(state.Name, state.Motion));
+
+    /// <summary>Turns the waist and chest, off until a gun or a thrown weapon has something to aim at.</summary>
+    private static IkAimTarget AimingOf(Rig rig)
+    {
+        var pivot = new SceneObject("aim_pivot", rig.Body.Transform).Transform;
+        pivot.LocalPosition = AimPivot;
+        var solver = rig.Body.Add(new AimSolver { Bones = [rig[Waist], rig[Chest]], Pointer = rig.Mount("aim", Chest, AimFrom), LimitDegrees = 70, Enabled = false });
+        return new IkAimTarget { aimIK = solver, aimPivot = pivot };
     }
 
     private static MotionTransition[] ToOtherGaits(string from) => [.. Gaits.Index().Where(gait => gait.Item != from)

@@ -23,14 +23,19 @@ public static class ItemBundles
     [Baked]
     private static IEnumerable<Product> Models() =>
     [
-        .. ShapesOf(typeof(Goods)).Select(good => Product.Bundle(BundleKind.Item, good.Name, () => Loose(good.Name, good.Make()))),
+        .. ShapesOf(typeof(Goods)).Concat(ShapesOf(typeof(Ammunition))).Select(good => Product.Bundle(BundleKind.Item, good.Name, () => Loose(good.Name, good.Make()))),
         .. ShapesOf(typeof(Fixtures)).Select(fixture => Product.Bundle(BundleKind.Item, fixture.Name, () => Fixed(fixture.Name, fixture.Make()))),
     ];
 
     [Bundled(BundleKind.Atlas, Atlas)]
     private static UiAtlasAsset Icons() => new()
     {
-        sprites = [.. ShapesOf(typeof(Goods)).Concat(ShapesOf(typeof(Fixtures))).Select(thing => IconOf(thing.Name, thing.Make())), .. Portraits.Icons()],
+        sprites =
+        [
+            .. ShapesOf(typeof(Goods)).Concat(ShapesOf(typeof(Ammunition))).Concat(ShapesOf(typeof(Fixtures))).Concat(ArmsBundles.All)
+                .Select(thing => IconOf(thing.Name, thing.Make())),
+            .. Portraits.Icons(),
+        ],
     };
 
     private static Icon IconOf(string name, Shape shape) => new()
@@ -61,7 +66,7 @@ public static class ItemBundles
         };
     }
 
-    private static SceneObject Boxed(SceneObject model, Vector3 size, int layer)
+    internal static SceneObject Boxed(SceneObject model, Vector3 size, int layer)
     {
         model.Layer = layer;
         return model.Add(new BoxCollider { Size = size, Center = Vector3.Up * size.Y / 2 }).Owner;
