@@ -100,8 +100,8 @@ public sealed partial class TableRules(TableSources sources, Func<BundleKind, st
     private IEnumerable<string> MissingMount(JsonNode item)
     {
         string model = $"{item["model"]}";
-        Transform? holder = (findBundle(BundleKind.Weapon, "weaponhold") as Template)?.Root.Transform;
-        if (findBundle(BundleKind.Weapon, model) is not null && holder?.Find(model) is null)
+        Transform? holder = (findBundle(BundleKind.Ornament, "weaponhold") as Template)?.Root.Transform;
+        if ((item["nearWeapon"] ?? item["farWeapon"] ?? item["thrownWeapon"]) is not null && holder?.Find(model) is null)
             yield return $"column \"model\": there is no mount \"{model}\" on \"weaponhold\"";
     }
 }

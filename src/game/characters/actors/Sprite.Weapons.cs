@@ -68,7 +68,7 @@ public abstract partial class Sprite
         if (weaponHolderRes.Length == 0 || weaponHolderModel is not null)
             return;
 
-        var holder = weaponHolderModel = new Model(Model.AssetType.MODEL_WEAPON, weaponHolderRes);
+        var holder = weaponHolderModel = new Model(Model.AssetType.MODEL_ORNAMENT, weaponHolderRes);
         holder.Load(() => OnWeaponHolderModelLoad(holder));
     }
 

@@ -30,7 +30,7 @@ public sealed class Weapon(ItemDataModel modelData, Sprite user) : ObjBase
         if (IsLoaded())
             return;
 
-        (rootModel = new Model(Model.AssetType.MODEL_WEAPON, modelData.cfg.model ?? "")).Load(() =>
+        (rootModel = new Model(Model.AssetType.MODEL_ITEM, modelData.cfg.model ?? "")).Load(() =>
         {
             OnLoaded();
             done?.Invoke();
