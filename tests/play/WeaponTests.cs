@@ -107,7 +107,7 @@ public sealed class WeaponTests : IDisposable
     [InlineData(true)]
     public void A_throw_takes_one_from_the_bag_hits_at_once_within_the_thrower_and_lands_unless_used_up(bool disappear)
     {
-        string spear = Weapon("TestSpear", "thrownWeapon", $"\"disappear\":{(disappear ? "true" : "false")},\"maxRadius\":2.5");
+        string spear = Weapon("TestSpear", "thrownWeapon", $"\"disappear\":{(disappear ? "true" : "false")},\"maxRadius\":2.5", model: "Spear");
         Monster beast = Beast(Ahead(1));
         Give(spear);
         Give(spear);
@@ -304,23 +304,4 @@ public sealed class WeaponTests : IDisposable
 
     private static string Sniper() => Weapon(
         "TestSniper", "farWeapon", "\"operate\":\"Sniper\",\"maxDistance\":30,\"maxTarget\":1,\"hurtNpc\":25", "\"initState\":{\"bullet\":5}");
-
-    private static ItemDataModel Give(string tid, int count = 1)
-    {
-        List<ItemDataModel> stacks = Bag.MergeItem(tid, count, out _);
-        stacks.ForEach(stack => stack.CheckByNew());
-        UiMnger.Instance.GetDlg<DlgTools>()!.OnItemGot(stacks[^1]);
-        return stacks[^1];
-    }
-
-    private static Item Place(string tid, Vector3 pos)
-    {
-        Item placed = ItemMnger.Instance.AddItem(tid, 1, pos);
-        placed.modelData.sceneItem?.LocInScene();
-        placed.Load();
-        return placed;
-    }
-
-    private static void SelectShortcutOf(string tid) =>
-        UiMnger.Instance.GetDlg<DlgTools>()!.shortcutList.Items.First(slot => slot.Data?.tid == tid).DoSelect(true);
 }

@@ -39,8 +39,10 @@ public sealed partial class Player
             return;
         }
 
-        if (weapon.Wave())
-            PlayAttack(weapon.modelData.GetWeaponAttackMotion());
+        // Throwing the last of a stack empties the hand before the motion is chosen.
+        Weapon held = weapon;
+        if (held.Wave())
+            PlayAttack(held.modelData.GetWeaponAttackMotion());
     }
 
     /// <summary>Punches, when nothing is in hand.</summary>
