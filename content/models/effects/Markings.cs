@@ -2,25 +2,26 @@ using KavoGame;
 
 namespace Kavo.Content;
 
-/// <summary>Marks on the ground: the ring round what a weapon aims at, which poisoned ground also uses, scaled.</summary>
+/// <summary>Marks on the ground: the ring that poisoned ground scales to its size, and the smaller one round what a weapon aims at.</summary>
 public static class Markings
 {
-    public const string TargetRing = "hongquan";
+    public const string ZoneRing = "hongquan";
+    public const string TargetRing = "aimring";
 
     /// <summary>Its first child is the ring, 3 m across the radius at scale 1.</summary>
-    [Bundled(BundleKind.Effect, TargetRing)]
-    public static SceneObject Ring() => RingObject();
+    [Bundled(BundleKind.Effect, ZoneRing)]
+    public static SceneObject Ring() => RingObject(ZoneRing, radius: 3, width: 0.16f, pointer: 0.42f);
 
+    /// <summary>Fits round the feet of a creature.</summary>
     [Bundled(BundleKind.Ornament, TargetRing)]
-    public static SceneObject Marker() => RingObject();
+    public static SceneObject Marker() => RingObject(TargetRing, radius: 0.6f, width: 0.06f, pointer: 0.16f);
 
-    private static SceneObject RingObject()
+    private static SceneObject RingObject(string name, float radius, float width, float pointer)
     {
-        const float Radius = 3;
-        var root = new SceneObject(TargetRing);
+        var root = new SceneObject(name);
         Shape ring = Group(
-            Shapes.Ring(Radius, 0.16f, Palette.Danger, sides: 40, wireSides: 3).Scaled(y: 0.3f),
-            Slab(0.02f, Palette.Ember, (-0.28f, 0), (0.28f, 0), (0, -0.42f)).At(z: Radius - 0.1f).Around(4));
+            Shapes.Ring(radius, width, Palette.Danger, sides: 40, wireSides: 3).Scaled(y: 0.3f),
+            Slab(0.02f, Palette.Ember, (-pointer * 0.66f, 0), (pointer * 0.66f, 0), (0, -pointer)).At(z: radius - width * 0.6f).Around(4));
         ring.Shaded(Shading.Unlit).At(y: 0.06f).ToObject("ring", root.Transform, castsShadow: false);
         return root;
     }
