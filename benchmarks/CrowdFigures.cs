@@ -44,6 +44,9 @@ internal static class CrowdFigures
         Populate(random, middle, Awake, Asleep, NearItems, FarItems);
         game.Tap("run");
         InputQueue.PressKey(Key.W);
+
+        // A first pass lets the code settle into its fastest form, which the later passes would otherwise be alone to have.
+        Run(game);
         (double mean, double p99, double bytes) = Run(game);
         yield return ("crowd_frame_ms", mean);
         yield return ("crowd_frame_p99_ms", p99);
