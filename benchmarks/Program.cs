@@ -7,6 +7,7 @@ internal static class Program
     {
         ["search"] = SearchFigures.Measure,
         ["entry"] = EntryFigures.Measure,
+        ["crowd"] = CrowdFigures.Measure,
     };
 
     private static void Main(string[] wanted)

@@ -80,10 +80,17 @@ public sealed partial class Monster : Sprite
         config?.SetScale(scale);
         base.OnConfigLoaded(body);
         MakeFsm();
+        // Out of sight the body neither plays its clips nor swings after its turns: it only turns with the monster.
         if (SpriteCulling.InitCulling(body) is { } culling && animator is { } motions)
         {
-            motions.Enabled = false;
-            (culling.onBecameVisible, culling.onBecameInvisible) = (() => motions.Enabled = true, () => motions.Enabled = false);
+            BodySwing? swing = body.GetComponent<BodySwing>();
+            void Show(bool seen)
+            {
+                motions.Enabled = seen;
+                swing?.Enabled = seen;
+            }
+            Show(false);
+            (culling.onBecameVisible, culling.onBecameInvisible) = (() => Show(true), () => Show(false));
         }
     }
 

@@ -12,7 +12,16 @@ public sealed class FloatBar : SingleBehavior<FloatBar>
 
     public bool willUpdateOpList { get; set; }
 
-    public BarItem? GetItem(ObjBase obj) => items.Find(icon => icon.obj == obj);
+    /// <remarks>Asked for each thing in reach whenever the list is rebuilt, which a running player has done often, so it takes no closure.</remarks>
+    public BarItem? GetItem(ObjBase obj)
+    {
+        foreach (BarItem icon in items)
+        {
+            if (icon.obj == obj)
+                return icon;
+        }
+        return null;
+    }
 
     public void RemoveAll()
     {
