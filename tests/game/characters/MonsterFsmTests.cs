@@ -139,6 +139,7 @@ public sealed class MonsterFsmTests : IDisposable
         world.RunUntil(() => StateOf(shy) == MFleeFsmState.ESCAPE, 30, "It did not see the player.");
         world.RunUntil(() => StateOf(shy) == MFleeFsmState.IDEL, 600, "It did not get away.");
         Assert.True(FromHost(shy) > 10, $"It stopped {FromHost(shy)} m away.");
+        Assert.Null(shy.fleeFsm!.target);
 
         shy.BeHurt(1, Host.id, out _);
         world.host.Step(30);
