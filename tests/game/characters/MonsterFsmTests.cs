@@ -5,7 +5,8 @@ namespace KavoGame.Tests;
 
 public sealed class MonsterFsmTests : IDisposable
 {
-    private static readonly string Records = string.Join(',', Npc("Biter"), Npc("Grazer", "\"Ai\":2"), Npc("Shy", "\"Ai\":3"));
+    private static readonly string Records = string.Join(',', Npc("Biter"), Npc("Grazer", "\"Ai\":2"), Npc("Shy", "\"Ai\":3"),
+        Npc("Keen", "\"guardRange\":[60,0,5],\"outFollowDistance\":60"));
 
     private readonly MonsterWorld world = new(Records);
 
@@ -46,6 +47,24 @@ public sealed class MonsterFsmTests : IDisposable
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal((MFsmState.IDEL, MFsmState.FOLLOW), (StateOf(idler), StateOf(chaser)));
+    }
+
+    [Theory]
+    [InlineData("Biter", 45, 45, true, false)]
+    [InlineData("Biter", 30, 30, false, false)]
+    [InlineData("Keen", 45, 10, false, true)]
+    [InlineData("Keen", 55, 10, true, false)]
+    public void A_monster_sleeps_and_sees_no_one_while_the_player_is_beyond_forty_metres_on_an_axis_or_in_all(string tid, float x, float z, bool sleeps, bool chases)
+    {
+        Monster monster = world.Spawn(tid, At(x, z));
+        bool chased = false;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            world.host.Step();
+            chased |= StateOf(monster) == MFsmState.FOLLOW;
+        }
+
+        Assert.Equal((sleeps, chases), (monster.isSleeping, chased));
     }
 
     [Fact]
@@ -139,6 +158,7 @@ public sealed class MonsterFsmTests : IDisposable
         world.RunUntil(() => StateOf(shy) == MFleeFsmState.ESCAPE, 30, "It did not see the player.");
         world.RunUntil(() => StateOf(shy) == MFleeFsmState.IDEL, 600, "It did not get away.");
         Assert.True(FromHost(shy) > 10, $"It stopped {FromHost(shy)} m away.");
+        Assert.Null(shy.fleeFsm!.target);
 
         shy.BeHurt(1, Host.id, out _);
         world.host.Step(30);

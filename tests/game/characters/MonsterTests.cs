@@ -5,7 +5,8 @@ public sealed class MonsterTests : IDisposable
     private static readonly string Records = string.Join(',',
         MonsterWorld.Npc("Biter", "\"hitAttachStateRate\":{\"Blood\":1}"),
         MonsterWorld.Npc("Trader", "\"type\":\"npc\",\"Ai\":0,\"NightRatio\":1,\"formula\":{\"Rope\":2,\"Stick\":1}"),
-        MonsterWorld.Npc("Smith", "\"type\":\"npc\",\"Ai\":0,\"formula\":{\"Rope\":1}"));
+        MonsterWorld.Npc("Smith", "\"type\":\"npc\",\"Ai\":0,\"formula\":{\"Rope\":1}"),
+        MonsterWorld.Npc("Looter", "\"drop\":[{\"Weeds\":2},{\"Weeds\":1},{\"Weeds\":3}]"));
 
     private readonly MonsterWorld world = new(Records);
 
@@ -70,6 +71,22 @@ public sealed class MonsterTests : IDisposable
 
         Assert.False(notDead);
         Assert.Equal(kills + 1, MonsterWorld.Host.HostData.killZombies);
+    }
+
+    [Fact]
+    public void A_monster_killed_by_no_player_drops_its_loot_in_order_where_it_fell_and_counts_no_kill()
+    {
+        Monster looter = world.Spawn("Looter", MonsterWorld.At(30, 10));
+        int kills = MonsterWorld.Host.HostData.killZombies;
+        List<Item> dropped = ItemMnger.Instance.List;
+        int before = dropped.Count;
+
+        looter.BeHurt(100, -1, out _);
+
+        world.RunUntil(() => dropped.Count == before + 3, 60, "The loot did not all drop.");
+        Assert.Equal([2, 1, 3], dropped[before..].Select(item => item.modelData.count));
+        Assert.All(dropped[before..], item => Assert.InRange(Vector3.Distance(item.GetPos(), looter.GetPos()), 0, 1));
+        Assert.Equal(kills, MonsterWorld.Host.HostData.killZombies);
     }
 
     [Fact]

@@ -15,6 +15,7 @@ public sealed partial class Monster
 
     public MonsterNormalFsm? normalFsm => fsm as MonsterNormalFsm;
     public MonsterFeedFsm? feedFsm => fsm as MonsterFeedFsm;
+    public MonsterFleeFsm? fleeFsm => fsm as MonsterFleeFsm;
 
     /// <summary>The path that a patrol walks back and forth. The monster keeps one reference on it.</summary>
     public Path? patrolPath { get => field; set => field = Kept(field, value); }

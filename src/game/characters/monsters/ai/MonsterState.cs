@@ -7,7 +7,7 @@ namespace KavoGame;
 /// <summary>A state of a monster's machine. Its counters count the logic frames in which the monster thinks.</summary>
 public abstract class MonsterState(MonsterFsm fsm, int key) : FsmState<int, Monster>
 {
-    /// <summary>How long a state blends into its action, as a share of the action.</summary>
+    /// <summary>How long a state blends into its action, in seconds.</summary>
     protected const float Fade = 0.25f;
 
     public override int state => key;
