@@ -51,10 +51,13 @@ public sealed class CreatureSaveTests : IDisposable
         Assert.Equal(refreshed, MonsterMnger.Instance.LocRefreshTimes);
         Assert.False(back[2].monsterData.HasFormulaOffered(), "a save gave the trader its night's offer back");
 
-        Monster chaser = back[0];
-        float away = Vector3.Distance(chaser.GetPos(), Survivor.GetPos());
+        // The zombie comes for the survivor, and the deer runs from the one who hurts it.
+        (Monster chaser, Monster grazer) = (back[0], back[1]);
+        grazer.BeHurt(1, Survivor.id, out _);
+        (float near, float far) = (Away(chaser), Away(grazer));
         game.Host.Run(2);
-        Assert.True(Vector3.Distance(chaser.GetPos(), Survivor.GetPos()) < away - 1, $"the zombie stayed {away} m away");
+        Assert.True(Away(chaser) < near - 1, $"the zombie stayed {near} m away");
+        Assert.True(Away(grazer) > far + 1, $"the deer stayed {far} m away");
     }
 
     [Fact]
@@ -82,6 +85,8 @@ public sealed class CreatureSaveTests : IDisposable
         game.Host.Run(rate * back.fcfg.fillCd + 0.2f);
         Assert.Equal((FarWeaponData.FarWeaponState.ENABLE, 8), (back.state, back.BulletCount));
     }
+
+    private static float Away(Monster monster) => Vector3.Distance(monster.GetPos(), Survivor.GetPos());
 
     private static Monster Spawn(string tid, float metres, int locId = -1)
     {
