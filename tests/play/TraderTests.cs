@@ -62,6 +62,11 @@ public sealed class TraderTests : IDisposable
         Assert.Equal(["PistolAmmo", "Shells", "Bandage"], Offered);
         Craft("Shells");
         Assert.True(game.Shows<DlgMake>());
+
+        // Walking off takes the icon, and with it the dialog that it opened.
+        HostPlayer.Instance.AdjustStandPos(HostPlayer.Instance.GetPos() - HostPlayer.Instance.GetForward() * 12);
+        game.Host.RunUntil(() => FloatBar.Instance.GetItem(trader) is null, limitSeconds: 5);
+        Assert.False(game.Shows<DlgMake>());
     }
 
     private static int Bag(string tid) => HostPlayer.Data.bag.GetItemCount(tid);
