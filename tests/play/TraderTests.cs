@@ -1,0 +1,89 @@
+using static Kavo.Play.Tests.Armoury;
+
+namespace Kavo.Play.Tests;
+
+public sealed class TraderTests : IDisposable
+{
+    private readonly PlayedGame game = new();
+
+    public TraderTests()
+    {
+        game.StartNewGame();
+        game.Host.Tap(Key.Escape);
+        ItemMnger.Instance.RemoveAll();
+        MonsterMnger.Instance.RemoveAll();
+        HostPlayer.Instance.AdjustStandPos(SceneData.Instance.GetHostPos() + new Vector3(10, 0, -8));
+    }
+
+    private static DlgMake Crafting => UiMnger.Instance.GetDlg<DlgMake>()!;
+
+    private static IEnumerable<string> Offered => Crafting.makeList.Items.Select(row => row.Data!.makedItemTid);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_trader_crafts_until_one_recipe_reaches_its_nightly_limit_and_offers_them_all_again_the_next_night()
+    {
+        // A trader of its own location, since the night clears away those that have none.
+        int camp = SceneData.Instance.posConfig.monsterLocs.First(loc => loc.tid == "Trader1").locId;
+        Monster trader = MonsterMnger.Instance.AddMonster("Trader1", camp, steping: false);
+        trader.Stand(Ahead(1.5f));
+        foreach (string tid in new[] { "Scrap", "Charcoal", "Cloth" })
+            Give(tid, 10);
+
+        TapIconOf(trader);
+        Assert.True(game.Shows<DlgMake>());
+        game.Host.Tap(Key.Escape);
+        Assert.False(game.Shows<DlgMake>());
+        TapIconOf(trader);
+        Assert.True(game.Shows<DlgMake>());
+        Assert.Equal(["PistolAmmo", "Shells", "Bandage"], Offered);
+
+        // Bandages are below their limit of 3 after two, so the trader stays open; the second shells use up its offer.
+        Craft("Bandage");
+        Craft("Bandage");
+        Craft("Shells");
+        Assert.True(game.Shows<DlgMake>());
+        game.Host.Step(2);
+        Assert.NotNull(FloatBar.Instance.GetItem(trader));
+        Craft("Shells");
+        game.Host.Step(2);
+
+        Assert.Equal((2, 8, 0), (Bag("Bandage"), Bag("Shells"), Bag("PistolAmmo")));
+        Assert.False(game.Shows<DlgMake>());
+        Assert.Null(FloatBar.Instance.GetItem(trader));
+        Assert.False(trader.monsterData.HasFormulaOffered());
+
+        float toNight = Timing.Instance.TimeToNext(new() { curNode = TimeNode.DUSK });
+        Timing.Instance.data.timeOfDay = toNight - 0.5f;
+        game.Host.RunUntil(() => Timing.Instance.IsNight);
+        TapIconOf(trader);
+        Assert.True(game.Shows<DlgMake>());
+        Assert.Equal(["PistolAmmo", "Shells", "Bandage"], Offered);
+        Craft("Shells");
+        Assert.True(game.Shows<DlgMake>());
+
+        // Walking off takes the icon, and with it the dialog that it opened.
+        HostPlayer.Instance.AdjustStandPos(HostPlayer.Instance.GetPos() - HostPlayer.Instance.GetForward() * 12);
+        game.Host.RunUntil(() => FloatBar.Instance.GetItem(trader) is null, limitSeconds: 5);
+        Assert.False(game.Shows<DlgMake>());
+    }
+
+    private static int Bag(string tid) => HostPlayer.Data.bag.GetItemCount(tid);
+
+    /// <summary>Picks a product as a tap on its row does, and crafts it to the end.</summary>
+    private void Craft(string tid)
+    {
+        Crafting.makeList.DoSelect(Crafting.makeList.Items.First(row => row.Data!.makedItemTid == tid));
+        game.Tap("craft");
+        Assert.True(Crafting.isMaking, $"{tid} did not start");
+        game.Host.RunUntil(() => !Crafting.isMaking);
+    }
+
+    private void TapIconOf(Monster trader)
+    {
+        game.Host.RunUntil(() => FloatBar.Instance.GetItem(trader) is not null, limitSeconds: 5);
+        game.Host.Step();
+        game.Host.Tap(FloatBar.Instance.GetItem(trader)!.img.Owner.Get<Frame>()!.ScreenRect.Center);
+    }
+}
