@@ -1,15 +1,12 @@
 namespace KavoGame;
 
 /// <summary>A round in flight, straight at its target. Whatever it meets first, or the target, takes the gun's blast.</summary>
-public sealed class ItemFly : Component
+public sealed class ItemFly : ItemMotion
 {
     private float speed;
     private Vector3 flyDir;
     private Vector3 targetPos;
     private ParticleCtrl? effect;
-
-    /// <summary>The round's item; null once it has hit.</summary>
-    public Item? self { get; private set; }
 
     /// <summary>The gun whose blast the round carries.</summary>
     public FarWeaponData? dmgFrom { get; private set; }
@@ -31,14 +28,7 @@ public sealed class ItemFly : Component
         effect?.Play();
     }
 
-    public void DoUpdate(float dt)
-    {
-        Step(dt / 2);
-        if (Enabled)
-            Step(dt / 2);
-    }
-
-    public void Step(float h)
+    public override void Step(float h)
     {
         if (self is null)
             return;

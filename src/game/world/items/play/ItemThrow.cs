@@ -6,7 +6,7 @@ namespace KavoGame;
 /// A thrown weapon's flight: straight along the throw while it sinks, until a step is blocked. There it hits, and either
 /// is used up or drops to the nearest walkable ground to be picked up again.
 /// </summary>
-public sealed class ItemThrow : Component
+public sealed class ItemThrow : ItemMotion
 {
     /// <summary>m/s², of the drop to the ground after the hit.</summary>
     private const float g = 10;
@@ -29,9 +29,6 @@ public sealed class ItemThrow : Component
     private float downSpeed;
     private bool hurtDone;
 
-    /// <summary>The item thrown; null once the throw has ended.</summary>
-    public Item? self { get; private set; }
-
     public void Play(Item item, Vector3 dir)
     {
         (isDown, Enabled, throwVec, ySpeed, self, flown, hurtDone) = (false, true, dir, 0, item, 0, false);
@@ -39,15 +36,7 @@ public sealed class ItemThrow : Component
         TimerJobMnger.Instance.AddJob(DoUpdate);
     }
 
-    /// <summary>Two half steps a tick, so that a fast throw doesn't pass through a thin wall.</summary>
-    public void DoUpdate(float dt)
-    {
-        Step(dt / 2);
-        if (Enabled)
-            Step(dt / 2);
-    }
-
-    public void Step(float h)
+    public override void Step(float h)
     {
         if (self is null)
             return;
