@@ -8,11 +8,7 @@ public sealed class CreatureSaveTests : IDisposable
 
     public CreatureSaveTests()
     {
-        game.StartNewGame();
-        game.Host.Tap(Key.Escape);
-        ItemMnger.Instance.RemoveAll();
-        MonsterMnger.Instance.RemoveAll();
-        Survivor.AdjustStandPos(SceneData.Instance.GetHostPos() + new Vector3(10, 0, -8));
+        game.StartNewGameOnClearGround();
     }
 
     private static Player Survivor => HostPlayer.Instance;

@@ -12,11 +12,7 @@ public sealed class RollCallTests : IDisposable
 
     public RollCallTests()
     {
-        game.StartNewGame();
-        game.Host.Tap(Key.Escape);
-        ItemMnger.Instance.RemoveAll();
-        MonsterMnger.Instance.RemoveAll();
-        Survivor.AdjustStandPos(SceneData.Instance.GetHostPos() + new Vector3(10, 0, -8));
+        game.StartNewGameOnClearGround();
     }
 
     private static Player Survivor => HostPlayer.Instance;

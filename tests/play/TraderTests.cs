@@ -8,11 +8,7 @@ public sealed class TraderTests : IDisposable
 
     public TraderTests()
     {
-        game.StartNewGame();
-        game.Host.Tap(Key.Escape);
-        ItemMnger.Instance.RemoveAll();
-        MonsterMnger.Instance.RemoveAll();
-        HostPlayer.Instance.AdjustStandPos(SceneData.Instance.GetHostPos() + new Vector3(10, 0, -8));
+        game.StartNewGameOnClearGround();
     }
 
     private static DlgMake Crafting => UiMnger.Instance.GetDlg<DlgMake>()!;

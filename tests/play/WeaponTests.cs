@@ -10,10 +10,7 @@ public sealed class WeaponTests : IDisposable
 
     public WeaponTests()
     {
-        game.StartNewGame();
-        game.Host.Tap(Key.Escape);
-        ItemMnger.Instance.RemoveAll();
-        Survivor.AdjustStandPos(SceneData.Instance.GetHostPos() + new Vector3(10, 0, -8));
+        game.StartNewGameOnClearGround();
         game.Host.Tap(Key.Escape);
         Item("TestRound");
     }
