@@ -15,16 +15,8 @@ public static class Armoury
 
     public static void Lay(PosConfig positions)
     {
-        void Put(string tid, Vector3 point, float radius = 0, float rate = 1, int times = Once) => positions.itemLocs.Add(new ItemLoc
-        {
-            locId = positions.GenLocId(),
-            tid = tid,
-            pos = point,
-            radius = radius,
-            rate = rate,
-            times = times,
-            count = Rounds.GetValueOrDefault(tid, 1),
-        });
+        void Put(string tid, Vector3 point, float radius = 0, float rate = 1, int times = Once) =>
+            positions.AddItemLoc(tid, point, Rounds.GetValueOrDefault(tid, 1), radius, rate, times);
 
         // Rounds come back now and then, so that a gun once found stays of use.
         void Stock(Place place, float rate, params string[] tids)

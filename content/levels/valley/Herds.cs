@@ -24,19 +24,10 @@ public static class Herds
         Vector3 forest = Place.Forest.At(), quarry = Place.Quarry.At(), farm = Place.Farm.At();
 
         void Live(string tid, Vector3 point, float radius, TimeNode time = TimeNode.NONE, float rate = 1, int times = Endless) =>
-            positions.monsterLocs.Add(new MonsterLoc { locId = positions.GenLocId(), tid = tid, pos = point, radius = radius, time = time, rate = rate, times = times });
+            positions.AddMonsterLoc(tid, point, radius, time, rate, times);
 
         // Weeds that fill again at night, within a grazer's sight of its home.
-        void Pasture(Vector3 point) => positions.itemLocs.Add(new ItemLoc
-        {
-            locId = positions.GenLocId(),
-            tid = "Weeds",
-            pos = point,
-            radius = 5,
-            rate = 0.8f,
-            times = Endless,
-            count = 3,
-        });
+        void Pasture(Vector3 point) => positions.AddItemLoc("Weeds", point, count: 3, radius: 5, rate: 0.8f, times: Endless);
 
         // A grazer finds weeds a few steps from home.
         void Graze(string tid, Vector3 home, float radius, TimeNode time = TimeNode.NONE, float rate = 1, int times = Endless)

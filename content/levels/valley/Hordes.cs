@@ -21,16 +21,7 @@ public static class Hordes
         var dice = new Dice(seed: 41);
 
         void Put(string tid, Vector3 point, TimeNode time = TimeNode.NONE, float rate = 1, int times = Endless, float radius = PatrolMetres) =>
-            positions.monsterLocs.Add(new MonsterLoc
-            {
-                locId = positions.GenLocId(),
-                tid = tid,
-                pos = Land.OnGround(point),
-                radius = radius,
-                time = time,
-                rate = rate,
-                times = times,
-            });
+            positions.AddMonsterLoc(tid, Land.OnGround(point), radius, time, rate, times);
 
         // Some of a group of the dead at a place, strewn over its clear middle, by one rule.
         void Gather(Place place, int count, string tid, TimeNode time = TimeNode.NONE, float rate = 1, int times = Endless)

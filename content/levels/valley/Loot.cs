@@ -12,16 +12,8 @@ public static class Loot
 
     public static void Lay(PosConfig positions, IEnumerable<Vector3> sights, IEnumerable<Vector3> rooms)
     {
-        void Put(string tid, Vector3 point, float radius = 0, float rate = 1, int times = Endless) => positions.itemLocs.Add(new ItemLoc
-        {
-            locId = positions.GenLocId(),
-            tid = tid,
-            pos = point,
-            radius = radius,
-            rate = rate,
-            times = times,
-            count = tid is "Stick" or "Weeds" or "Berries" ? 3 : tid is "Stone" or "Wood" or "Cloth" ? 2 : 1,
-        });
+        void Put(string tid, Vector3 point, float radius = 0, float rate = 1, int times = Endless) =>
+            positions.AddItemLoc(tid, point, tid is "Stick" or "Weeds" or "Berries" ? 3 : tid is "Stone" or "Wood" or "Cloth" ? 2 : 1, radius, rate, times);
 
         void Strew(Place place, int each, params string[] tids)
         {
