@@ -58,6 +58,8 @@ public sealed partial class TableRules(TableSources sources, Func<BundleKind, st
             .NamesRecords(Items, "airPlaneItemsId")
             .Names("model", Is(BundleKind.Vehicle, BundleKind.Ornament, BundleKind.Item), "airPlaneMod", "airPlaneItemMod");
 
+        Table("mapZone").ReadBy(record => new Poision(record)).Names("timed state", IsState, "zoneStateRate");
+        Table("config").NamesRecords(Items, "shareItems");
         Table("AirDropTrigger").ReadBy(record => new AirCallCfg(record)).NamesRecords("AirDrop", "airDropList");
         return faults;
     }

@@ -18,9 +18,11 @@ public sealed class LockStepManager : SingleBehavior<LockStepManager>
     private static void LogicFrameUpdate(float deltaTime)
     {
         Timing.Instance.DoUpdate(deltaTime);
+        PoisionMnger.Instance.OnDeltaTime(deltaTime);
         HostPlayer.Instance.OnDeltaTime(deltaTime);
         MonsterMnger.Instance.DoUpdate(deltaTime);
         TimerJobMnger.Instance.OnDeltaTime(deltaTime);
+        ShareManager.Instance.OnDeltaTime(deltaTime);
         PosMnger.Instance.Clear();
     }
 }

@@ -35,6 +35,8 @@ public static partial class GlobalFunc
         MonsterMnger.Instance.EnterMainScene(save.monsterGameData);
         ItemMnger.Instance.EnterMainScene(save.gameData);
         GameEventMnger.Instance.Init(save.gameData);
+        ShareManager.Instance.Load(save.gameData);
+        PoisionMnger.Instance.EnterMainScene();
         save.ClearLoadedData();
         SceneMnger.Instance.curScene?.CheckReady();
     }

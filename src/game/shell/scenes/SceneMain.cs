@@ -49,6 +49,7 @@ public sealed class SceneMain : SceneBase
         UiMnger.Instance.LeaveScene();
         GameCamera.Instance.LeaveScene();
         GameSoundAgent.TheInstance.LeaveMainScene();
+        PoisionMnger.Instance.Clear();
         LeaveWorld();
         ObserverMnger.Instance.Clear();
         TimerJobMnger.Instance.Clear();
@@ -64,5 +65,6 @@ public sealed class SceneMain : SceneBase
         ItemMnger.Instance.RemoveAll();
         EffectMnger.Instance.RemoveAll();
         GameEventMnger.Instance.Clear();
+        ShareManager.Instance.Clear();
     }
 }
