@@ -17,6 +17,22 @@ public static class CommonDialogs
             TextButton("yes", box.OnYes, ButtonWidth, main: true).At(Pin.BottomRight, -Margin, Margin).As(out box.btnYesText)).Sized(Width, 270)));
     }
 
+    /// <summary>The share sheet's chooser: the screenshot as it will be saved, what goes with it, and the choice.</summary>
+    public static Element ShareChooser()
+    {
+        const float Width = 640, PictureHeight = (Width - 2 * Margin) * 9 / 16, TextHeight = 64, ButtonWidth = (Width - 2 * Margin - Gap) / 2;
+        const float PictureTop = HeaderHeight + Gap, TextTop = PictureTop + PictureHeight + Gap;
+        var chooser = new DlgShare { displayOnTop = true };
+        return Dialog(chooser, Scrim(Widgets.Panel(
+            Header(Heading().Inset(0, 0, 60, 0).As(out chooser.title), chooser.OnCancel),
+            Paint(Well, Art.Rounded).Named("frame").Band(PictureHeight, below: PictureTop, margin: Margin).Holding(
+                new Element("picture").With(new Image { Color = Color.White, KeepsAspect = true }).Inset(4).As(out chooser.picture)),
+            Prose(20).As(out chooser.text).Band(TextHeight, below: TextTop, margin: Margin + Gap),
+            TextButton("cancel", chooser.OnCancel, ButtonWidth).At(Pin.BottomLeft, Margin, Margin).As(out chooser.btnCancelText),
+            TextButton("save to pictures", chooser.OnSave, ButtonWidth, main: true).At(Pin.BottomRight, -Margin, Margin).As(out chooser.btnSaveText))
+            .Sized(Width, TextTop + TextHeight + Gap + ButtonHeight + Margin)));
+    }
+
     public static Element Failure()
     {
         var failure = new DlgFailure { displayOnTop = true };

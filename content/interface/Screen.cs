@@ -28,6 +28,7 @@ public static class Screen
             CommonDialogs.EventDescription(),
             CommonDialogs.Notice(),
             CommonDialogs.MessageBox(),
+            CommonDialogs.ShareChooser(),
             CommonDialogs.Failure());
         var art = new UiAtlasComp { sprites = [.. Art.All] };
         Element mask = Paint(Color.Clear, solid: true).Named("mask").Hidden();

@@ -21,6 +21,8 @@ public static class Splash
         app.Add<Sdk>();
         Global global = app.Add<Global>();
         app.Add(new GameApp { targetFrameRate = FramesPerSecond, splashTime = SplashSeconds });
+        app.Add<ShareSheet>();
+        app.Add<AdBanner>();
         app.Add<BundleLoader>();
         app.Add<SceneLoader>();
         SceneMnger scenes = app.Add<SceneMnger>();

@@ -61,6 +61,7 @@ public sealed partial class GameSaveMnger
         public Dictionary<int, int>? itemRefreshTimes = ItemMnger.Instance.LocRefreshTimes;
         public TimeData? timeData = Timing.Instance.data;
         public List<string>? doneEvents = GameEventMnger.Instance.done;
+        public float shareLeft = ShareManager.Instance.NextShareTime;
 
         internal GameData Restored()
         {

@@ -12,6 +12,9 @@ public interface IDevice
     /// <summary>The address or file of the remote configuration; null if there is none.</summary>
     string? RemoteConfigSource { get; }
 
+    /// <summary>The user's own folder of pictures, to which a shared screenshot is saved; it may not exist yet.</summary>
+    string PicturesFolder { get; }
+
     /// <summary>Asks the user. A callback gets the permission's name, at once or later.</summary>
     void RequestPermissions(string[] permissions, Action<string> granted, Action<string> denied);
 }

@@ -39,7 +39,7 @@ public sealed class GameApp : App
     {
         if (inBackground)
             GlobalFunc.WorldPause();
-        else if (UiMnger.Instance.GetDlg<DlgSet>() is not { IsShown: true })
+        else if (UiMnger.Instance.GetDlg<DlgSet>() is not { IsShown: true } && !AdService.Instance.isOnAds)
             GlobalFunc.WorldResume();
     }
 
@@ -70,6 +70,7 @@ public sealed class GameApp : App
 
     private void DoStart()
     {
+        ShareManager.Instance.Initialize(Owner.Get<ShareSheet>()!);
         MainLoop.RunsInBackground = true;
         (Debugger.useLog, Debugger.usePrefix) = (false, false);
         Debugger.Log("App start");
@@ -78,7 +79,10 @@ public sealed class GameApp : App
         Debugger.Log("cur quality = {0}", 0);
         GameSetting.Instance.Init();
         Drawing.ShowsShadows = GameSetting.Instance.isShadowOn;
+        AdService.Instance.Init(GlobalFunc.WorldPause, GlobalFunc.WorldResume);
         GameSoundAgent.TheInstance.PlayLoginBg();
+        AdBanner.Instance.Init();
+        AdBanner.Instance.ShowBanner();
         StartRoutine(Utils.DelayAction(splashTime, () => SceneMnger.Instance.SwitchScene(Const.LOGIN_LEVEL, showLoading: true)));
     }
 }

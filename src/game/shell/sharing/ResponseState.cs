@@ -1,0 +1,9 @@
+namespace KavoGame;
+
+/// <summary>How a share ended.</summary>
+public enum ResponseState
+{
+    Success,
+    Fail,
+    Cancel,
+}
