@@ -10,7 +10,7 @@ public static class PoisonZones
     private const float CentreSlack = 0.05f;
 
     /// <summary>How far the ground under the ring may rise above or fall below the centre, so that the ring lies on it.</summary>
-    private const float RingSlack = 0.3f;
+    private const float RingSlack = 0.12f;
 
     private static readonly Dictionary<string, Place> Grounds = new() { ["Dump"] = Place.Dump, ["Depot"] = Place.Depot };
 
