@@ -94,6 +94,24 @@ public sealed class SharingTests : IDisposable
     }
 
     [Fact]
+    public void The_chooser_reads_whole_in_every_language()
+    {
+        foreach (LANGUAGE language in Enum.GetValues<LANGUAGE>()[1..])
+        {
+            GameSetting.Instance.SetLanguage(language);
+            HashSet<string> seen = [];
+            for (int share = 0; share < 20 && seen.Count < ShareManager.ContentIds.Length; share++)
+            {
+                Assert.True(ChooserOpens());
+                seen.Add(Chooser.text.Text);
+                Assert.Empty(game.IllegibleTexts);
+                game.Tap(CfgData.Instance.GetText("share cancel"));
+            }
+            Assert.Equal(ShareManager.ContentIds.Length, seen.Count);
+        }
+    }
+
+    [Fact]
     public void A_rewarded_video_finds_no_advertisement_says_so_and_gives_the_world_back()
     {
         bool rewarded = false;
