@@ -16,6 +16,8 @@ public sealed class SharingTests : IDisposable
 
     private static string Pictures => Device.Current.PicturesFolder;
 
+    private static DlgShare Chooser => UiMnger.Instance.GetDlg<DlgShare>()!;
+
     private static IEnumerable<string> Dropped => ItemMnger.Instance.List.Select(item => item.modelData.tid).Order();
 
     public void Dispose() => game.Dispose();
@@ -63,7 +65,7 @@ public sealed class SharingTests : IDisposable
         Assert.False(game.Shows<DlgShare>() || File.Exists(Screenshot));
         Assert.Empty(Dropped);
         Assert.True(Sharing.CanShare);
-        Assert.False(how != "unwritable" && Directory.Exists(Pictures) && Directory.GetFiles(Pictures).Length > 0);
+        Assert.False(Directory.Exists(Pictures) && Directory.GetFiles(Pictures).Length > 0);
     }
 
     [Fact]
@@ -121,8 +123,6 @@ public sealed class SharingTests : IDisposable
         Assert.Equal(1, Clock.Scale);
         Assert.Contains("No advertisement is available now", game.Texts);
     }
-
-    private static DlgShare Chooser => UiMnger.Instance.GetDlg<DlgShare>()!;
 
     /// <summary>Asks to share, and says whether the chooser opened; when it did, the picture is on disk.</summary>
     private bool ChooserOpens()
