@@ -63,6 +63,7 @@ public sealed class SceneMain : SceneBase
         MonsterMnger.Instance.RemoveAll();
         ItemMnger.Instance.RemoveAll();
         EffectMnger.Instance.RemoveAll();
+        AirDropMnger.Instance.Clear();
         GameEventMnger.Instance.Clear();
     }
 }
