@@ -74,8 +74,8 @@ public static class Hud
         var shop = new DlgShop();
         return Dialog(
             shop,
-            Waiting("air drop", Signs.Plane, shop.CallAirDrop, out shop.callLeft, out shop.callShade).At(Pin.Right, -Edge, -82),
-            Waiting("share", Signs.Camera, shop.PulishShare, out shop.shareLeft, out shop.shareShade).At(Pin.Right, -Edge, -168));
+            Waiting("air drop", Signs.Plane, shop.CallAirDrop, out shop.callLeft, out shop.callShade).At(Pin.Right, -Edge, -78),
+            Waiting("share", Signs.Camera, shop.PulishShare, out shop.shareLeft, out shop.shareShade).At(Pin.Right, -Edge, -162));
     }
 
     /// <summary>The red flash of a wound.</summary>
