@@ -107,6 +107,23 @@ public sealed class AirDropTests : IDisposable
         Assert.Empty(Drops.DropLines);
     }
 
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1024, 768)]
+    [InlineData(2100, 900)]
+    [InlineData(2560, 1440)]
+    public void The_shop_buttons_and_their_counts_lie_on_the_screen_clear_of_every_other_control(int width, int height)
+    {
+        game.Host.ScreenSize = new Vector2(width, height);
+        game.Tap("air drop");
+        Rect screen = new(0, 0, width, height);
+        Frame[] shop = [.. new[] { "air drop", "share" }.Select(game.Element), UiMnger.Instance.GetDlg<DlgShop>()!.callLeft.Transform.Parent!.Owner.Get<Frame>()!];
+        Frame[] others = [.. new[] { "clock", "settings", "journal", "bag", "crafting", "console", "action", "run", "jump", "shortcuts", "stick" }.Select(game.Element)];
+
+        Assert.All(shop, frame => Assert.True(Inside(frame.ScreenRect, screen), $"{frame.Owner} is off the screen"));
+        Assert.All(shop, mine => Assert.All(others, other => Assert.False(Meet(mine.ScreenRect, other.ScreenRect), $"{mine.Owner} meets {other.Owner}")));
+    }
+
     [Fact]
     public void A_crate_lands_on_the_nearest_node_and_becomes_a_full_supply_crate_standing_there()
     {
@@ -163,6 +180,10 @@ public sealed class AirDropTests : IDisposable
         Assert.Equal(CfgData.Instance.GetAirDropCfg("1")!.dropTimes.Length - lost, Crates.Length);
         Assert.Equal(Crates.Length, Crates.Select(crate => crate.GetPos()).Distinct().Count());
     }
+
+    private static bool Inside(Rect inner, Rect outer) => Vector2.GreaterThanOrEqualAll(inner.Min, outer.Min) && Vector2.LessThanOrEqualAll(inner.Max, outer.Max);
+
+    private static bool Meet(Rect a, Rect b) => Vector2.LessThanAll(a.Min, b.Max) && Vector2.LessThanAll(b.Min, a.Max);
 
     /// <summary>A low, slow flight that passes right over the survivor, eastward.</summary>
     private static AirDrop FlyOverhead(string id, float timeOfDay, params int[] dropTimes)

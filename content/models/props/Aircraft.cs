@@ -10,6 +10,8 @@ public static class Aircraft
     /// <summary>A quarter turn of the propellers takes this long.</summary>
     private const float QuarterTurnSeconds = 0.05f;
 
+    private const float CanopyY = 4;
+
     private const float EngineX = 4.3f, EngineY = 1.05f, PropellerZ = 3.45f;
 
     private static readonly Color Drab = Olive * 0.8f, Belly = Haze * 0.85f;
@@ -31,7 +33,19 @@ public static class Aircraft
 
     /// <summary>The crate hanging from its canopy; the crate's foot is at the origin, where it will stand.</summary>
     [Bundled(BundleKind.Ornament, Chute)]
-    public static SceneObject CrateChute() => Group(Fixtures.SupplyCrate(), Parachute()).ToObject(Chute);
+    public static SceneObject CrateChute()
+    {
+        SceneObject chute = new(Chute);
+        // It swings from the canopy, as a load hangs from its lines.
+        Group(Fixtures.SupplyCrate(), Parachute()).At(y: -CanopyY).ToObject("swing", chute.Transform).Transform.LocalPosition = Vector3.Up * CanopyY;
+        var sway = new PropertyClip
+        {
+            Name = "sway",
+            Loop = true,
+            Tracks = [PropertyTrack.Angles("swing", pitch: Curve.Smooth((0, -4), (2.1f, 4), (4.2f, -4)), roll: Curve.Smooth((0, 3), (2.1f, -3), (4.2f, 3)))],
+        };
+        return chute.Add(new PropertyPlayer { Clips = [sway], PlaysByItself = true }).Owner;
+    }
 
     public static Shape Airframe() => Group(
         Barrel(Drab, 8, (-8.4f, 0.35f, 0.5f, 1.6f), (-6.5f, 1.1f, 1.3f, 1.05f), (-3.6f, 2.3f, 2.5f, 0.35f), (3.4f, 2.5f, 2.7f, 0.1f),

@@ -5,13 +5,13 @@ namespace KavoGame;
 /// <summary>Two buttons of play that wait out a cool-down: call a supply flight, and share a screenshot for a reward.</summary>
 public sealed class DlgShop : DlgBase
 {
+    private const int Ready = -1;
+
     /// <summary>The seconds until each may be used again; empty while it may.</summary>
     [Authored] public Label callLeft = null!, shareLeft = null!;
 
     /// <summary>Dim each button while it waits.</summary>
     [Authored] public SceneObject callShade = null!, shareShade = null!;
-
-    private const int Ready = -1;
 
     /// <summary>The whole seconds that the labels show, so that a text is made only when it changes.</summary>
     private int callShown = Ready, shareShown = Ready;
