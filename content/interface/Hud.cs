@@ -68,6 +68,16 @@ public static class Hud
                 .Holding(Symbol(Signs.Target, 54, Accent)).At(Pin.BottomRight, -36, 34));
     }
 
+    /// <summary>Two buttons that wait out a cool-down, at the right between the tools and the action, each with its seconds left.</summary>
+    public static Element Shop()
+    {
+        var shop = new DlgShop();
+        return Dialog(
+            shop,
+            Waiting("air drop", Signs.Plane, shop.CallAirDrop, out shop.callLeft, out shop.callShade).At(Pin.Right, -Edge, -78),
+            Waiting("share", Signs.Camera, shop.PulishShare, out shop.shareLeft, out shop.shareShade).At(Pin.Right, -Edge, -162));
+    }
+
     /// <summary>The red flash of a wound.</summary>
     public static Element Blood()
     {
@@ -121,6 +131,16 @@ public static class Hud
 
     private static Element Round(string name, Icon sign, Engine.Key key, Widget control) =>
         Keyed(Disc(80, Glass, solid: true).Named(name).With(control), key).Holding(Symbol(sign, 42));
+
+    /// <summary>A round button that is dimmed while it waits, with a tag beside it that counts the seconds down.</summary>
+    private static Element Waiting(string name, Icon sign, Action clicked, out Label left, out SceneObject waiting) =>
+        Disc(72, Glass, solid: true).Named(name).With(ButtonFor(clicked)).Holding(
+            Symbol(sign, 44),
+            new Element(
+                "waiting",
+                Paint(Color.Black with { A = 0.55f }, Art.Dot),
+                Paint(Glass, Art.Pill).Placed(Pin.Left, Pin.Left, Pin.Right, new(62, 30), new(-8, 0))
+                    .Holding(Widgets.Line(18, color: Accent, bold: true).As(out left))).Hidden().As(out waiting));
 
     internal static Element Shade(out Image shade)
     {

@@ -18,6 +18,7 @@ public static class Screen
             ItemDialogs.FloatingIcons(),
             Hud.Tools(),
             Hud.Status(),
+            Hud.Shop(),
             Hud.Scope(),
             ItemDialogs.Bag(),
             ItemDialogs.Store(),

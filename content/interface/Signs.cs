@@ -83,5 +83,14 @@ public static class Signs
     public static readonly Icon Crosshair = Art.Symbol(
         (Stroke(0.05f, (0.14f, 0), (0.98f, 0)).Around(4) + Circle(0.62f).Rim(0.04f)) - Circle(0.08f) + Circle(0.03f), pixels: 256);
 
+    /// <summary>A cargo plane seen from below, nose up.</summary>
+    public static readonly Icon Plane = Art.Symbol(
+        Plate(0.3f, 1.86f, 0.15f) + Patch((0.1f, 0.34f), (0.97f, 0.06f), (0.97f, -0.12f), (0.1f, -0.04f)).BothSides()
+        + Patch((0.08f, -0.6f), (0.44f, -0.8f), (0.44f, -0.93f), (0.08f, -0.87f)).BothSides() + Plate(0.15f, 0.4f, 0.07f).At(0.46f, 0.26f).BothSides());
+
+    public static readonly Icon Camera = Art.Symbol(
+        Plate(1.8f, 1.16f, 0.24f).At(y: -0.14f) + Plate(0.64f, 0.36f, 0.1f).At(-0.34f, 0.5f) + Plate(0.26f, 0.14f, 0.04f).At(0.56f, 0.5f)
+        - Circle(0.46f).At(y: -0.14f) + Circle(0.29f).At(y: -0.14f));
+
     public static readonly Icon Target = Art.Symbol(Circle(0.9f).Rim(0.16f) + Circle(0.42f).Rim(0.14f) + Circle(0.12f));
 }

@@ -10,6 +10,8 @@ public sealed partial class TableRules(TableSources sources, Func<BundleKind, st
 {
     private const string Items = "CommonItem";
 
+    private static readonly string[] DropLists = ["airPlaneTimeList", "airPlaneItemsId", "airPlaneItemsNum"];
+
     private static readonly string[] Translations = ["Chinese", "Chs", "Portuguese", "Russian"];
 
     private readonly List<string> faults = [];
@@ -21,7 +23,7 @@ public sealed partial class TableRules(TableSources sources, Func<BundleKind, st
         Table(Items).ReadBy(record => new ItemCfg(record))
             .NamesRecords(TableSources.Texts, "ChsName", "ChsDesc", "composeText")
             .NamesRecords(Items, ["formula", "composeEnv", "farWeapon.bullet", "nearWeapon.ChangeTo", "healingItem.useTurnTO", .. OfWeapons("hurtEnvItem")])
-            .NamesRecords(Items, "envItem.overLifeTurnTo", "envItem.composeItem", "envItem.drop")
+            .NamesRecords(Items, "envItem.overLifeTurnTo", "envItem.composeItem", "envItem.drop", "envItem.boxItems")
             .NamesRecords("Operate", ["envItem.operate", .. OfWeapons("operate")])
             .Names("icon", IsIcon, "icon", "composeImage")
             .Names("model", Is(BundleKind.Item, BundleKind.Weapon, BundleKind.Equip, BundleKind.Ornament), "model", "dropModel")
@@ -56,7 +58,8 @@ public sealed partial class TableRules(TableSources sources, Func<BundleKind, st
 
         Table("AirDrop").ReadBy(record => new AirDropCfg(record))
             .NamesRecords(Items, "airPlaneItemsId")
-            .Names("model", Is(BundleKind.Vehicle, BundleKind.Ornament, BundleKind.Item), "airPlaneMod", "airPlaneItemMod");
+            .Names("model", Is(BundleKind.Vehicle, BundleKind.Ornament, BundleKind.Item), "airPlaneMod", "airPlaneItemMod")
+            .Each(UnevenDrops);
 
         Table("mapZone").ReadBy(record => new Poision(record)).Names("timed state", IsState, "zoneStateRate");
         Table("config").NamesRecords(Items, "shareItems");
@@ -85,6 +88,14 @@ public sealed partial class TableRules(TableSources sources, Func<BundleKind, st
 
     private static string[] OfWeapons(params string[] columns) =>
         [.. from part in new[] { "nearWeapon", "farWeapon", "thrownWeapon" } from column in columns select $"{part}.{column}"];
+
+    /// <summary>A flight's drops are read index by index from three lists.</summary>
+    private static IEnumerable<string> UnevenDrops(JsonNode flight)
+    {
+        int?[] lengths = [.. DropLists.Select(column => (flight[column] as JsonArray)?.Count)];
+        if (lengths.All(length => length is not null) && lengths.Distinct().Count() > 1)
+            yield return $"columns {string.Join(", ", DropLists.Select(column => $"\"{column}\""))} differ in length";
+    }
 
     private static bool IsState(string id) => SState.GetState(id) != SpriteState.ERROR;
 

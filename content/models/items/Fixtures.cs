@@ -13,6 +13,13 @@ public static class Fixtures
         Block(0.9f, 0.45f, 0.55f, Plank, bevel: 0.02f), Block(0.94f, 0.16f, 0.59f, Plank * 0.85f, bevel: 0.05f).At(y: 0.45f),
         Block(0.06f, 0.62f, 0.6f, Iron).At(x: 0.3f).BothSides(), Block(0.1f, 0.14f, 0.63f, Brass).At(y: 0.37f)).Varied(0.04f);
 
+    /// <summary>A drab crate from the sky, strapped, with a red cross on its sides.</summary>
+    public static Shape SupplyCrate() => Group(
+        Block(1.0f, 0.56f, 0.72f, Army, bevel: 0.03f), Block(1.04f, 0.08f, 0.76f, Army * 0.8f, bevel: 0.02f).At(y: 0.54f),
+        Block(0.07f, 0.64f, 0.76f, Charcoal).At(x: 0.3f).BothSides(),
+        Group(Block(0.34f, 0.34f, 0.02f, Paper), Block(0.22f, 0.07f, 0.025f, Danger).At(y: 0.135f), Block(0.07f, 0.22f, 0.025f, Danger).At(y: 0.06f))
+            .At(0, 0.11f, 0.36f).BothEnds()).Varied(0.04f);
+
     public static Shape Workbench() => Group(
         Block(1.5f, 0.09f, 0.22f, Plank, bevel: 0.01f).Row(3, z: 0.23f).At(y: 0.8f),
         Block(0.1f, 0.8f, 0.1f, Walnut).At(0.62f, 0, 0.25f).BothSides().BothEnds(),

@@ -14,6 +14,7 @@ public sealed class TableRulesTests : IDisposable
     [InlineData("tables/CommonItem/a.json", """{"icon":null,"maxStack":"many"}""", "column \"maxStack\" holds the wrong kind")]
     [InlineData("tables/Npc.json", """{"drop":[{"Gold":1}]}""", "column \"drop\": there is no CommonItem record \"Gold\"")]
     [InlineData("tables/CommonItem.json", """{"farWeapon":{"hitSound":"bang"}}""", "\"farWeapon.hitSound\": there is no sound \"bang\"")]
+    [InlineData("tables/AirDrop.json", """{"airPlaneTimeList":[5,9],"airPlaneItemsId":["Box"],"airPlaneItemsNum":[1,1]}""", "\"airPlaneItemsId\", \"airPlaneItemsNum\" differ in length")]
     public void A_fault_is_reported_with_its_file_record_and_column(string file, string record, string expected)
     {
         content.CreateSubdirectory("texts");

@@ -18,6 +18,7 @@ public sealed class LockStepManager : SingleBehavior<LockStepManager>
     private static void LogicFrameUpdate(float deltaTime)
     {
         Timing.Instance.DoUpdate(deltaTime);
+        AirDropMnger.Instance.OnTimeOfDay(Timing.Instance.data.timeOfDay, deltaTime);
         PoisionMnger.Instance.OnDeltaTime(deltaTime);
         HostPlayer.Instance.OnDeltaTime(deltaTime);
         MonsterMnger.Instance.DoUpdate(deltaTime);

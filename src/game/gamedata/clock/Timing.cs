@@ -22,7 +22,8 @@ public sealed class Timing : SingleBehavior<Timing>
     public TimeData data { get; private set; } = new();
     public bool IsNight => data.curNode == TimeNode.NIGHT;
 
-    private int DayLength => WHOLE_DAY_DURATION / timeScale;
+    /// <summary>In seconds of the clock.</summary>
+    public int DayLength => WHOLE_DAY_DURATION / timeScale;
 
     /// <summary>Sets the clock and its light and music. Nothing begins: what a node brings was saved with the world.</summary>
     public void EnterMainScene(TimeData? timedata)

@@ -63,6 +63,12 @@ public sealed partial class GameSaveMnger
         public List<string>? doneEvents = GameEventMnger.Instance.done;
         public float shareLeft = ShareManager.Instance.NextShareTime;
 
+        /// <summary>The seconds before the player may call a flight again.</summary>
+        public float dropLeft = AirDropMnger.Instance.nextCallTime;
+
+        /// <summary>The flights in the air; their falling crates are not kept.</summary>
+        public List<AirDropData>? dropList = [.. AirDropMnger.Instance.DropLines.Select(line => new AirDropData(line))];
+
         internal GameData Restored()
         {
             if (timeData is not null && !Enum.IsDefined(timeData.curNode))
@@ -70,7 +76,11 @@ public sealed partial class GameSaveMnger
             if (itemDataList?.Exists(item => item.pos.Length != 3) == true || itemDataList?.DistinctBy(item => item.modelData.id).Count() != itemDataList?.Count)
                 throw new FormatException("An item has no place, or is there twice.");
 
+            if (dropList?.Exists(line => line.pos.Length != 3) == true)
+                throw new FormatException("A flight has no place.");
+
             itemDataList?.RemoveAll(item => !item.modelData.TryRestore());
+            dropList?.RemoveAll(line => !line.modelData.TryRestore());
             return this;
         }
     }
@@ -83,5 +93,12 @@ public sealed partial class GameSaveMnger
         public ItemDataModel modelData { get; } = item.modelData;
         public int locId { get; } = item.locId;
         public bool autoClean { get; } = item.autoClean;
+    }
+
+    [Saved]
+    public sealed class AirDropData(AirDrop line)
+    {
+        public float[] pos { get; } = Floats(line.currentPos);
+        public AirDropDataModel modelData { get; } = line.modelData;
     }
 }

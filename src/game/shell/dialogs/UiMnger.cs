@@ -42,6 +42,7 @@ public sealed class UiMnger : SingleBehavior<UiMnger>
         ShowDlg<DlgJoyStick>(notEnqueue: true);
         ShowDlg<DlgTools>(notEnqueue: true);
         ShowDlg<DlgHost>(notEnqueue: true);
+        ShowDlg<DlgShop>(notEnqueue: true);
     }
 
     public void LeaveScene()

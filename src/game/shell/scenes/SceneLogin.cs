@@ -14,6 +14,7 @@ public sealed class SceneLogin(bool firstLoad) : SceneBase
         }
 
         Debugger.Log("first load");
+        AirDropMnger.Instance.Init();
         CommonResMgr.Instance.Cache(ShowLogin);
     }
 

@@ -64,6 +64,7 @@ public sealed class SceneMain : SceneBase
         MonsterMnger.Instance.RemoveAll();
         ItemMnger.Instance.RemoveAll();
         EffectMnger.Instance.RemoveAll();
+        AirDropMnger.Instance.Clear();
         GameEventMnger.Instance.Clear();
         ShareManager.Instance.Clear();
     }
