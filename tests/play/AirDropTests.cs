@@ -125,7 +125,7 @@ public sealed class AirDropTests : IDisposable
     }
 
     [Fact]
-    public void A_crate_lands_on_the_nearest_node_and_becomes_a_full_supply_crate_standing_there()
+    public void A_crate_lands_on_the_nearest_node_and_becomes_a_supply_crate_that_breaks_open_into_its_supplies()
     {
         Vector3 under = HostPlayer.Instance.GetPos() + new Vector3(-6, 0, 0);
         FlyOverhead("test", Timing.Instance.data.timeOfDay, 1);
@@ -137,10 +137,17 @@ public sealed class AirDropTests : IDisposable
         Assert.InRange(Vector3.Distance(crate.GetPos().WithY(0), under.WithY(0)), 0, 10);
         Assert.True(crate.IsSceneItemLoc);
         Assert.False(crate.modelData.CanPick);
-        StoreItemData loot = crate.modelData.sceneItem!.storeItem!;
-        Assert.Equal((12, 1, 6), (loot.GetItemCount("PistolAmmo"), loot.GetItemCount("Medkit"), loot.GetItemCount("Plank")));
         Assert.Equal(0, Falling);
+
+        // A crowbar breaks it open at one blow, and its supplies spill out where it stood.
+        Assert.True(crate.BeHurtBy(new ItemDataModel("Crowbar", tmp: true).weapon!));
+        game.Host.RunUntil(() => Loot("Rope") is not null, limitSeconds: 10);
+        Assert.Empty(Crates);
+        Assert.Equal((12, 1, 6), (Loot("PistolAmmo")?.modelData.count, Loot("Medkit")?.modelData.count, Loot("Plank")?.modelData.count));
+        Assert.All(new[] { "PistolAmmo", "Medkit", "Rope" }, tid => Assert.InRange(Vector3.Distance(Loot(tid)!.GetPos(), ground), 0, 3));
     }
+
+    private static Item? Loot(string tid) => ItemMnger.Instance.List.FirstOrDefault(item => item.modelData.tid == tid && item.modelData.CanPick);
 
     [Fact]
     public void Every_flight_lands_all_its_crates_on_ground_that_the_survivor_can_walk_to_before_it_ends()

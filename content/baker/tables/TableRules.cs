@@ -23,7 +23,7 @@ public sealed partial class TableRules(TableSources sources, Func<BundleKind, st
         Table(Items).ReadBy(record => new ItemCfg(record))
             .NamesRecords(TableSources.Texts, "ChsName", "ChsDesc", "composeText")
             .NamesRecords(Items, ["formula", "composeEnv", "farWeapon.bullet", "nearWeapon.ChangeTo", "healingItem.useTurnTO", .. OfWeapons("hurtEnvItem")])
-            .NamesRecords(Items, "envItem.overLifeTurnTo", "envItem.composeItem", "envItem.drop", "envItem.boxItems")
+            .NamesRecords(Items, "envItem.overLifeTurnTo", "envItem.composeItem", "envItem.drop")
             .NamesRecords("Operate", ["envItem.operate", .. OfWeapons("operate")])
             .Names("icon", IsIcon, "icon", "composeImage")
             .Names("model", Is(BundleKind.Item, BundleKind.Weapon, BundleKind.Equip, BundleKind.Ornament), "model", "dropModel")

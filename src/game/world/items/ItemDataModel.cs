@@ -46,7 +46,6 @@ public class ItemDataModel : DataModel
     {
         if (weapon is not null && GetCfgData()?["initState"] is JsonObject initState)
             weapon.CheckNew(initState);
-        sceneItem?.FillNew();
     }
 
     public bool IsWeapon => weapon is not null;

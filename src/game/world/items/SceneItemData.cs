@@ -41,13 +41,6 @@ public sealed class SceneItemData(SceneItemCfg cfg)
         storeItem?.PostUnmarshal();
     }
 
-    /// <summary>Fills its box as its record gives a new one; what doesn't fit is not made.</summary>
-    public void FillNew()
-    {
-        foreach ((string tid, int count) in sceneCfg.storeItems ?? [])
-            storeItem?.MergeItem(tid, count, out _);
-    }
-
     public void LocInScene()
     {
         (isLocInScene, leftTime, triggerLeftTimes) = (true, sceneCfg.duration, sceneCfg.triggerTimes);

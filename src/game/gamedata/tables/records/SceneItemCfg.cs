@@ -10,9 +10,6 @@ public sealed class SceneItemCfg
     public const float ShortestLifeSeconds = 0.001f;
 
     public readonly int storeCap;
-
-    /// <summary>What a new one holds, such as a supply crate's loot; null for nothing.</summary>
-    public readonly OrderedDictionary<string, int>? storeItems;
     public readonly float duration;
 
     /// <summary>What it turns into when its life ends.</summary>
@@ -39,7 +36,6 @@ public sealed class SceneItemCfg
     {
         var columns = new Columns(part);
         storeCap = columns.Int("boxSize");
-        storeItems = columns.Has("boxItems") ? columns.Map("boxItems", Utils.GetJsonInt) : null;
         duration = columns.Float("life");
         gens = duration > ShortestLifeSeconds ? columns.Map("overLifeTurnTo", Utils.GetJsonInt) : null;
         stateOkTime = columns.Float("stateDelay");
