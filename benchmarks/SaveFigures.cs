@@ -26,10 +26,11 @@ internal static class SaveFigures
         GameSaveMnger.Instance.autoSave = false;
         Int2 door = AstarPath.GetGridIdx(HostPlayer.Instance.GetPos() + new Vector3(2, 0, 0));
 
-        // A first save lets the code settle into its fastest form.
-        Run(game, door);
+        // The first save of a session also readies the code; it is shown apart.
+        double first = Run(game, door).Stall;
         (double encode, double stall, double wait) = Enumerable.Range(0, Passes).Select(_ => Run(game, door)).MinBy(pass => pass.Stall);
         yield return ("save_stall_ms", stall);
+        yield return ("save_first_stall_ms", first);
         yield return ("save_encode_ms", encode);
         yield return ("save_door_wait_ms", wait);
     }

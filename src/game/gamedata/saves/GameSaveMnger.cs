@@ -72,7 +72,11 @@ public sealed partial class GameSaveMnger : SingleBehavior<GameSaveMnger>
     /// <summary>Tells the player how a save went.</summary>
     internal static void Report(bool saved, string doneText) => BubbleText.Tip(saved ? doneText : CfgData.Instance.GetText("save failed"));
 
-    protected override void Init() => processor = new NiloCbTaskExecutor("save", startNow: true, autoShutDown: false);
+    protected override void Init()
+    {
+        processor = new NiloCbTaskExecutor("save", startNow: true, autoShutDown: false);
+        processor.AddTask(new SaveTask(static _ => { }, SavedTypes.Prepare));
+    }
 
     protected override void Update()
     {
