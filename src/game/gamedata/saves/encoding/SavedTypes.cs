@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace KavoGame;
 
@@ -41,11 +42,14 @@ internal static class SavedTypes
         return Expression.Lambda<Action<object, object?[]>>(body, value, values).Compile();
     });
 
-    /// <summary>Makes the readers of the saved classes, which takes a few milliseconds, so that the first save needn't.</summary>
+    /// <summary>
+    /// Makes the readers of the saved classes and has the writer's code compiled, by writing an empty one of each, which
+    /// takes tens of milliseconds that the first save then needn't spend on the main thread.
+    /// </summary>
     public static void Prepare()
     {
-        foreach (Type type in byName.Values)
-            ReaderOf(type);
+        foreach (Type type in byName.Values.Where(type => !type.IsAbstract))
+            SaveWriter.Write(RuntimeHelpers.GetUninitializedObject(type));
     }
 
     private static IEnumerable<Type> Lineage(Type type) => type.BaseType is { } parent ? Lineage(parent).Prepend(type) : [];
