@@ -83,4 +83,90 @@ public sealed class BlockGraphTests : IDisposable
         static bool AllTagged(Int2[] cells) => cells.All(cell => TopOf(cell).tag == 1 << Const.NODE_TAG_DOOR);
         static LevelGridNode TopOf(Int2 cell) => Graph.nodes![Graph.GetGridNodeIndex(cell.x, cell.y)].Last(node => node.Walkable && node.position.Y < 1);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Walls_that_meet_at_a_corner_leave_its_cell_to_the_one_that_stays(bool removeFirstPlaced)
+    {
+        Building floor = PlaceFloor(4, 4)!;
+        Building along = Place(Wall, EdgeOf(floor, new Int3(1, 0, 0)), GraphRotate.RIGHT_DOWN)!;
+        string withOne = Snapshot();
+        BuildingUtils.RemoveBuilding(along);
+        Building across = Place(Wall, EdgeOf(floor, new Int3(0, 0, 1)), GraphRotate.NONE)!;
+        string withOther = Snapshot();
+        along = Place(Wall, EdgeOf(floor, new Int3(1, 0, 0)), GraphRotate.RIGHT_DOWN)!;
+
+        BuildingUtils.RemoveBuilding(removeFirstPlaced ? across : along);
+
+        Assert.Equal(removeFirstPlaced ? withOne : withOther, Snapshot());
+    }
+
+    [Fact]
+    public void A_floor_that_carries_a_block_stays_until_the_block_is_gone()
+    {
+        Building floor = PlaceFloor(4, 4)!;
+        string bare = Snapshot();
+        Building wall = Place(Wall, EdgeOf(floor, new Int3(0, 0, -1)), GraphRotate.RIGHT_LEFT)!;
+        string carrying = Snapshot();
+
+        BuildingUtils.RemoveBuilding(floor);
+
+        Assert.Equal(carrying, Snapshot());
+        Assert.Contains(floor, BuildingMnger.Instance.GetLocBuilding(BuildingConfig.BlockType.FLOOR)!.Values);
+        BuildingUtils.RemoveBuilding(wall);
+        Assert.Equal(bare, Snapshot());
+        Assert.True(floor.CanRemove());
+    }
+
+    [Theory]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    public void Any_run_of_building_and_taking_down_leaves_the_graph_as_it_was(int seed)
+    {
+        var random = new Random(seed);
+        string before = Snapshot();
+        Int3[] sides = [new(1, 0, 0), new(-1, 0, 0), new(0, 0, 1), new(0, 0, -1)];
+        GraphRotate[] facing = [GraphRotate.RIGHT_DOWN, GraphRotate.RIGHT_UP, GraphRotate.NONE, GraphRotate.RIGHT_LEFT];
+        int placed = 0;
+
+        for (int step = 0; step < 120; step++)
+        {
+            List<Building> all = [.. All()];
+            List<Building> floors = [.. all.Where(b => b.BuildingType == BuildingConfig.BlockType.FLOOR)];
+            int roll = random.Next(10);
+            if (roll < 3)
+            {
+                placed += PlaceFloor(4 + random.Next(3), 4 + random.Next(3)) is null ? 0 : 1;
+            }
+            else if (roll < 7 && floors.Count > 0)
+            {
+                Building floor = floors[random.Next(floors.Count)];
+                int side = random.Next(4);
+                string tid = new[] { Wall, Wall, Door, Stair }[random.Next(4)];
+                placed += Place(tid, EdgeOf(floor, sides[side]), facing[side]) is null ? 0 : 1;
+            }
+            else if (roll < 8 && all.FirstOrDefault(b => b.config is DoorConfig) is { config: DoorConfig door })
+            {
+                door.SwitchDoor();
+            }
+            else if (all.Count > 0)
+            {
+                BuildingUtils.RemoveBuilding(all[random.Next(all.Count)]);
+            }
+        }
+        for (int round = 0; All().Any(); round++)
+        {
+            Assert.True(round < 20, $"{string.Join(", ", All().Select(b => b.BuildingType))} could never be taken down.");
+            foreach (Building b in All().ToList())
+                BuildingUtils.RemoveBuilding(b);
+        }
+
+        Assert.True(placed > 20, $"Only {placed} blocks were placed.");
+        Assert.Equal(before, Snapshot());
+
+        static IEnumerable<Building> All() => Enum.GetValues<BuildingConfig.BlockType>()
+            .SelectMany(type => BuildingMnger.Instance.GetLocBuilding(type)?.Values ?? Enumerable.Empty<Building>());
+    }
 }
