@@ -134,8 +134,14 @@ public sealed class BlockWorld : IDisposable
         var landing = new SceneObject("landing") { Layer = 9 };
         landing.Transform.SetParent(root.Transform);
         landing.Transform.LocalPosition = new(0, 4 * FloorHeight, 1.5f * Cell);
-        root.Add(new StairConfig { width = 4, depth = 4, height = 4 * FloorHeight, data = root.Add(new AstarData { dataFile = Stair, zipData = false }),
-            floor = landing.Add(new FloorConfig { width = 4, depth = 1, height = FloorHeight }) });
+        root.Add(new StairConfig
+        {
+            width = 4,
+            depth = 4,
+            height = 4 * FloorHeight,
+            data = root.Add(new AstarData { dataFile = Stair, zipData = false }),
+            floor = landing.Add(new FloorConfig { width = 4, depth = 1, height = FloorHeight })
+        });
         root.Add(new BoxCollider { Size = new(4 * Cell, 4 * FloorHeight, 4 * Cell), Center = new(0, 2 * FloorHeight, 0) });
         return root;
     }
