@@ -103,6 +103,17 @@ public sealed class BlockGraphTests : IDisposable
     }
 
     [Fact]
+    public void A_door_fits_between_the_walls_that_meet_its_ends()
+    {
+        Building floor = PlaceFloor(4, 4)!;
+        Place(Wall, EdgeOf(floor, new Int3(1, 0, 0)), GraphRotate.RIGHT_DOWN);
+        Place(Wall, EdgeOf(floor, new Int3(-1, 0, 0)), GraphRotate.RIGHT_UP);
+
+        Assert.NotNull(Place(Door, EdgeOf(floor, new Int3(0, 0, 1)), GraphRotate.NONE));
+        Assert.Null(Place(Wall, EdgeOf(floor, new Int3(0, 0, 1)), GraphRotate.NONE));
+    }
+
+    [Fact]
     public void A_floor_that_carries_a_block_stays_until_the_block_is_gone()
     {
         Building floor = PlaceFloor(4, 4)!;

@@ -107,8 +107,10 @@ public abstract class BuildingConfig : Component
             if (!own.IsRunning)
                 continue;
 
+            // A part narrower than the shrink, such as a door post, is tested at its middle.
             Bounds box = own.Bounds;
-            int count = CollisionSpace.OnStage.Overlap(Volume.Box(box.Center, box.Size / 2 - GetCheckShrink()), Const.LAYER_BUILDING_LOC_MASK, found);
+            Vector3 half = Vector3.Max(box.Size / 2 - GetCheckShrink(), Vector3.Zero);
+            int count = CollisionSpace.OnStage.Overlap(Volume.Box(box.Center, half), Const.LAYER_BUILDING_LOC_MASK, found);
             foreach (Collider other in found[..count])
             {
                 if (Array.IndexOf(GetColliders(), other) < 0)
