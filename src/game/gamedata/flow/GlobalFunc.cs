@@ -35,6 +35,7 @@ public static partial class GlobalFunc
         MonsterMnger.Instance.EnterMainScene(save.monsterGameData);
         ItemMnger.Instance.EnterMainScene(save.gameData);
         GameEventMnger.Instance.Init(save.gameData);
+        BuildingMnger.Instance.EnterMainScene(save.buildingData);
         save.ClearLoadedData();
         SceneMnger.Instance.curScene?.CheckReady();
     }

@@ -62,6 +62,8 @@ public sealed class SceneMain : SceneBase
         HostPlayer.Clear();
         MonsterMnger.Instance.RemoveAll();
         ItemMnger.Instance.RemoveAll();
+        BuildingUtils.CancelBuilding();
+        BuildingMnger.Instance.RemoveAll();
         EffectMnger.Instance.RemoveAll();
         GameEventMnger.Instance.Clear();
     }
