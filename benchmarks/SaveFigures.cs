@@ -14,7 +14,7 @@ internal static class SaveFigures
     private const int Passes = 3;
     private const int SettleFrames = 60;
 
-    /// <summary>Huts stand this many cells apart, in rows across the building base.</summary>
+    /// <summary>Huts stand this many cells apart, on a square of places round the player.</summary>
     private const int HutSpacingCells = 12;
 
     private static readonly Int3[] WallSides = [new(1, 0, 0), new(-1, 0, 0), new(0, 0, -1)];
