@@ -42,7 +42,7 @@ internal static class CrowdFigures
         MonsterMnger.Instance.RemoveAll();
         ItemMnger.Instance.RemoveAll();
 
-        Populate(random, middle, Awake, Asleep, NearItems, FarItems);
+        PopulateCrowd(random, middle);
         game.Tap("run");
         InputQueue.PressKey(Key.W);
 
@@ -58,6 +58,9 @@ internal static class CrowdFigures
         yield return ("crowd_growth", Best(game).Mean / mean);
         InputQueue.ReleaseKey(Key.W);
     }
+
+    /// <summary>The crowd of the first pass.</summary>
+    internal static void PopulateCrowd(Random random, Vector3 middle) => Populate(random, middle, Awake, Asleep, NearItems, FarItems);
 
     private static void BeNight(PlayedGame game)
     {

@@ -8,6 +8,7 @@ internal static class Program
         ["search"] = SearchFigures.Measure,
         ["entry"] = EntryFigures.Measure,
         ["crowd"] = CrowdFigures.Measure,
+        ["save"] = SaveFigures.Measure,
     };
 
     private static void Main(string[] wanted)

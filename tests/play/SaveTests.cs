@@ -1,5 +1,7 @@
 using System.Formats.Nrbf;
 using System.IO;
+using FrameWork.PathFinding;
+using Path = System.IO.Path;
 
 namespace Kavo.Play.Tests;
 
@@ -109,6 +111,32 @@ public sealed class SaveTests : IDisposable
         Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(Directory.GetFiles(game.FileAt("DamagedSaves")))));
         Assert.Equal(saved, Survivor);
         Assert.True(IdGen.Instance.GenId() > HostPlayer.Data.id);
+    }
+
+    [Fact]
+    public void A_save_under_way_while_a_floor_is_laid_writes_the_graph_of_the_moment_of_the_save_and_continues_with_it()
+    {
+        byte[] atSave = WorldGraphBytes();
+        GameSaveMnger.Instance.MarkBuildingDataDirty();
+        Assert.True(GameSaveMnger.Instance.Save(Assert.True));
+
+        var floor = new LayerGridGraph { leftBottom = HostPlayer.Instance.GetPos() + new Vector3(2, 0.5f, 2) };
+        floor.ConstructByBlock(4, 4, 0.2f, upWalkable: true);
+        Assert.True(AstarPath.Instance.AddGraph(floor, alowFail: true));
+        Assert.NotEqual(atSave, WorldGraphBytes());
+        game.Host.RunUntil(() => !GameSaveMnger.Instance.isSaving);
+
+        Assert.Equal(atSave, File.ReadAllBytes(Assert.Single(Directory.GetFiles(game.FileAt("GameData/GraphCaches")))));
+        game.Continue();
+        Assert.Equal(atSave, WorldGraphBytes());
+    }
+
+    private static byte[] WorldGraphBytes()
+    {
+        var serializer = new AstarSerializer(zip: false);
+        serializer.OpenSerialize();
+        AstarPath.Instance.graph!.Serialize(serializer);
+        return serializer.CloseSerialize();
     }
 
     [Fact]

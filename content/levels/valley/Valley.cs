@@ -87,8 +87,16 @@ public sealed class Valley
         [
             ground, lake, grounds.Root, Chunks.Of("Roads", Roads.Surfaces()), details, Viewpoint(Positions.guideHostPos), grass,
             Daylight(), light, Managers.Describe(), new SceneObject("PosData").Add(Positions).Owner,
-            new SceneObject("AStarBase").Add(new AstarData { dataFile = Walkways.GraphFile }).Owner,
+            GraphBase(),
         ];
+    }
+
+    /// <summary>The world's graph, which is also the ground that shelters are built on.</summary>
+    private static SceneObject GraphBase()
+    {
+        var root = new SceneObject("AStarBase");
+        root.Add(new BuildingBase { inData = root.Add(new AstarData { dataFile = Walkways.GraphFile }) });
+        return root;
     }
 
     private SceneObject Daylight()

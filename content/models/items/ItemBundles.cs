@@ -35,10 +35,11 @@ public static class ItemBundles
             .. ShapesOf(typeof(Goods)).Concat(ShapesOf(typeof(Ammunition))).Concat(ShapesOf(typeof(Fixtures))).Concat(ArmsBundles.All)
                 .Select(thing => IconOf(thing.Name, thing.Make())),
             .. Portraits.Icons(),
+            .. Blocks.Icons(),
         ],
     };
 
-    private static Icon IconOf(string name, Shape shape) => new()
+    internal static Icon IconOf(string name, Shape shape) => new()
     {
         Name = $"item_{name}",
         Texture = BakeCache.Default.Get(

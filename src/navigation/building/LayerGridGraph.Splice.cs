@@ -19,6 +19,7 @@ public sealed partial class LayerGridGraph
         if (!alowFail && receivers.Contains(NoReceiver))
             return false;
 
+        KeepBeforeSplice(other);
         foreach (((int x, int z, LevelGridNode[] block), int receiver) in cells.Zip(receivers))
         {
             if (receiver == NoReceiver)
@@ -39,6 +40,7 @@ public sealed partial class LayerGridGraph
         if (other is not { HasCells: true } || !HasCells)
             return;
 
+        KeepBeforeSplice(other);
         foreach ((int x, int z, LevelGridNode[] block) in CellsCoveredBy(other))
         {
             if (Contains(x, z))
@@ -112,9 +114,24 @@ public sealed partial class LayerGridGraph
 
     private void FinishSplice(LayerGridGraph other)
     {
+        (Int2 from, Int2 to) = SpliceReach(other);
         other.nodes = null;
+        Relink(from, to);
+    }
+
+    /// <summary>Lets the snapshots that are being written copy the cells that a splice changes before it does.</summary>
+    private void KeepBeforeSplice(LayerGridGraph other)
+    {
+        (Int2 from, Int2 to) = SpliceReach(other);
+        foreach (GraphSnapshot snapshot in snapshots)
+            snapshot.KeepBeforeChange(from, to);
+    }
+
+    /// <summary>The cells that a splice of a block changes: those it covers, and a ring round them whose links are redone.</summary>
+    private (Int2 From, Int2 To) SpliceReach(LayerGridGraph other)
+    {
         Int2 corner = GetUnclampedCell(other.leftBottom);
-        Relink(corner - new Int2(1, 1), corner + new Int2(other.width, other.depth));
+        return (corner - new Int2(1, 1), corner + new Int2(other.width, other.depth));
     }
 
     /// <summary>The height of a node of any graph, in centimetres over this graph's base.</summary>

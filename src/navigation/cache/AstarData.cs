@@ -68,10 +68,20 @@ public sealed partial class AstarData : Component
 
     /// <summary>Writes a graph under the writable folder, from any thread.</summary>
     /// <returns>False, with an error in the log, if it wasn't written. The previous file is then still whole.</returns>
-    public static bool SaveGraph(string dir, string file, LayerGridGraph graph, bool zip)
+    public static bool SaveGraph(string dir, string file, LayerGridGraph graph, bool zip) => SaveGraph(dir, file, ToBytes(graph, zip));
+
+    /// <inheritdoc cref="SaveGraph(string, string, LayerGridGraph, bool)"/>
+    public static bool SaveGraph(string dir, string file, GraphSnapshot snapshot, bool zip)
+    {
+        var serializer = new AstarSerializer(zip);
+        serializer.OpenSerialize();
+        snapshot.Serialize(serializer);
+        return SaveGraph(dir, file, serializer.CloseSerialize());
+    }
+
+    private static bool SaveGraph(string dir, string file, byte[] bytes)
     {
         Debugger.Log("start to save {0}", file);
-        byte[] bytes = ToBytes(graph, zip);
         try
         {
             FileUtility.CreateDirectory(dir, delExist: false);

@@ -36,6 +36,9 @@ public sealed class AstarSerializer(bool zip)
 
     public void Write(short value) => writer.Write(value);
 
+    /// <summary>Bytes that were written by another serializer, as they stand.</summary>
+    public void Write(ReadOnlySpan<byte> written) => writer.Write(written);
+
     public byte[] CloseSerialize()
     {
         using (writer)

@@ -7,18 +7,27 @@ public sealed partial class LayerGridGraph
 {
     private const int NoCellTable = -1;
 
+    /// <summary>Writes the graph on the thread that changes it; <see cref="GraphSnapshot"/> writes it from another.</summary>
     public override void Serialize(AstarSerializer serializer)
+    {
+        SerializeHead(serializer, width, depth, leftBottom, nodes);
+        foreach (LevelGridNode[] layers in nodes ?? [])
+            SerializeCell(serializer, layers);
+    }
+
+    internal static void SerializeHead(AstarSerializer serializer, int width, int depth, Vector3 leftBottom, LevelGridNode[][]? cells)
     {
         serializer.Write(width);
         serializer.Write(depth);
         serializer.Write(leftBottom);
-        serializer.Write(nodes?.Length ?? NoCellTable);
-        foreach (LevelGridNode[] layers in nodes ?? [])
-        {
-            serializer.Write(checked((byte)layers.Length));
-            foreach (LevelGridNode node in layers)
-                node.Serialize(serializer);
-        }
+        serializer.Write(cells?.Length ?? NoCellTable);
+    }
+
+    internal static void SerializeCell(AstarSerializer serializer, LevelGridNode[] layers)
+    {
+        serializer.Write(checked((byte)layers.Length));
+        foreach (LevelGridNode node in layers)
+            node.Serialize(serializer);
     }
 
     /// <summary>A read that fails leaves no cell table.</summary>

@@ -24,6 +24,9 @@ public sealed partial class LayerGridGraph : NavGraph
     /// <summary>How far the side cells are in <see cref="nodes"/>, by direction.</summary>
     internal readonly int[] neighbourOffsets = new int[LevelGridNode.DirectionCount];
 
+    /// <summary>The moments of this graph that workers are writing out. Only the main thread touches the list.</summary>
+    internal readonly List<GraphSnapshot> snapshots = [];
+
     public LayerGridGraph() => SetUpOffsetsAndCosts();
 
     /// <summary>The graph's own until <see cref="SetupRefrence"/> takes the service's, so the baker needs no service.</summary>

@@ -17,7 +17,10 @@ public sealed partial class AstarPath : SingleBehavior<AstarPath>
     [Authored]
     public float maxNearestNodeDistance = DefaultNearestNodeMetres;
 
-    /// <summary>Held by workers while they read the world graph, and by the main thread while it changes it.</summary>
+    /// <summary>
+    /// Held by workers while they search the world graph, and by the main thread while it changes it. A worker that writes
+    /// the graph out doesn't take it: it reads a <see cref="GraphSnapshot"/>.
+    /// </summary>
     public static Lock GraphLock { get; } = new();
 
     /// <summary>The distance limit in force, also for a graph that is used without the service.</summary>

@@ -24,10 +24,12 @@ public sealed class MonsterWorld : IDisposable
     public readonly PosConfig locations;
     private readonly AstarPath service;
 
-    public MonsterWorld(string npcRecords)
+    /// <param name="items">More records of "CommonItem", each with a comma before it.</param>
+    /// <param name="ornaments">Templates to ship as ornament bundles under their names.</param>
+    public MonsterWorld(string npcRecords, string items = "", params SceneObject[] ornaments)
     {
         Debugger.useLog = true;
-        WriteTables($$"""{"Npc":{ {{npcRecords}} },"RoleAttr":{ {{PlayerRecord}} },"RoleState":{ {{Bleeding}} },"CommonItem":{ {{Weeds}} },"Notice":{} }""");
+        WriteTables($$"""{"Npc":{ {{npcRecords}} },"RoleAttr":{ {{PlayerRecord}} },"RoleState":{ {{Bleeding}} },"CommonItem":{ {{Weeds}}{{items}} },"Notice":{} }""");
         CfgData.Instance.Init(null);
 
         SceneObject managers = SceneObject.Create("Managers");
@@ -47,7 +49,7 @@ public sealed class MonsterWorld : IDisposable
         SceneData.Instance.Init();
         ObserverMnger.Instance.Init(600, 600);
 
-        BundleMgr.Instance.ResetDep([.. ShipBodies(Body, "Male"), .. ShipSilence("rolewalk", "rolerun")]);
+        BundleMgr.Instance.ResetDep([.. ShipBodies(Body, "Male"), .. ShipSilence("rolewalk", "rolerun"), .. ornaments.Select(ShipOrnament)]);
         LoadFlatGraph();
         HostPlayer.Create("Male", -1);
         HostPlayer.Instance.EnterScene(At(10, 10));
@@ -166,6 +168,13 @@ public sealed class MonsterWorld : IDisposable
         return lines;
     }
 
+    private string ShipOrnament(SceneObject root)
+    {
+        string path = Model.GetAssetPath(Model.AssetType.MODEL_ORNAMENT, root.Name);
+        File.WriteAllBytes(Packaged("ArtRes/" + path), BundleWriter.Write(path, [new Template(root)]).Bytes);
+        return $"{path}:{root.Name},{(int)AssetType.GAMEOBJ},1:";
+    }
+
     private IEnumerable<string> ShipSilence(params string[] names)
     {
         foreach (string name in names)
@@ -194,7 +203,8 @@ public sealed class MonsterWorld : IDisposable
         host.RunUntil(() => service.graph is not null);
     }
 
-    private string Packaged(string file)
+    /// <summary>Where the game reads a packaged file from; its folder is made.</summary>
+    public string Packaged(string file)
     {
         string path = System.IO.Path.Combine(host.PackagedFolder, file);
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);

@@ -24,9 +24,10 @@ public sealed class PlayerObserver : SpriteObserver
     /// <summary>The reach of the weapon in hand.</summary>
     public void SetAimDist(float aimDist) => (this.aimDist, needCheckAll) = (aimDist, true);
 
-    /// <summary>Appends what is within the hands' reach.</summary>
+    /// <summary>Appends what is within the hands' reach, the doors first.</summary>
     public void GetCanOpObjs(List<ObjBase> list)
     {
+        CheckInDoors(opCheckDist, opCheckDist * opCheckDist, list);
         foreach ((ObjBase obj, float squared) in seeObjs)
         {
             if (squared < opCheckDist * opCheckDist)

@@ -149,8 +149,13 @@ public sealed partial class Player(HostPlayerModelData data) : Sprite(data)
         cachedPos = pos;
         ObserverMnger.Instance.NoticePlayerPosUpdate(this, pos);
         observer.needCheckAll = true;
-        if (isHost)
-            AreaMnger.Instance.CheckHostIn(pos);
+        if (!isHost)
+            return;
+
+        BuildingUtils.UpdateBuildingPos();
+        BuildingUtils.UpdateRemovBuilding();
+        BuildingUtils.UpdateDrawBuilding();
+        AreaMnger.Instance.CheckHostIn(pos);
     }
 
     private static void AsHostLoaded(Transform root)

@@ -35,6 +35,7 @@ public static partial class GlobalFunc
         MonsterMnger.Instance.EnterMainScene(save.monsterGameData);
         ItemMnger.Instance.EnterMainScene(save.gameData);
         GameEventMnger.Instance.Init(save.gameData);
+        BuildingMnger.Instance.EnterMainScene(save.buildingData);
         AirDropMnger.Instance.Load(save.gameData);
         ShareManager.Instance.Load(save.gameData);
         PoisionMnger.Instance.EnterMainScene();

@@ -25,6 +25,20 @@ public abstract class AreaObserver(ObjBase owner)
         return isNear ? PosMnger.Instance.CalcDist(observer.oid, obj.oid, here, there) : OutOfSight;
     }
 
+    /// <summary>Appends the loaded doors that are within a reach along both level axes and a squared distance.</summary>
+    protected void CheckInDoors(float reach, float reach2, List<ObjBase> list)
+    {
+        if (BuildingMnger.Instance.GetLocBuilding(BuildingConfig.BlockType.DOOR) is not { } doors)
+            return;
+
+        foreach (Building door in doors.Values)
+        {
+            float d2 = Measure(door, reach);
+            if (d2 >= 0 && d2 <= reach2)
+                list.Add(door);
+        }
+    }
+
     protected void CheckInsight(ObjBase obj, float d2)
     {
         if (d2 >= 0 && d2 <= range * range)

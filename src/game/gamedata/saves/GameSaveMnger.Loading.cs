@@ -12,13 +12,14 @@ public sealed partial class GameSaveMnger
     public HostPlayerData? hostData { get; private set; }
     public GameData? gameData { get; private set; }
     public MonsterGameData? monsterGameData { get; private set; }
+    public List<BuildingData>? buildingData { get; private set; }
 
     /// <summary>Whether the last load met a file that it could not use.</summary>
     public bool foundDamage { get; private set; }
 
     public TimeData? GetLoadedTimeData() => gameData?.timeData;
 
-    public void ClearLoadedData() => (hostData, gameData, monsterGameData) = (null, null, null);
+    public void ClearLoadedData() => (hostData, gameData, monsterGameData, buildingData) = (null, null, null, null);
 
     /// <summary>Reads the files on the worker and decodes them here, one a frame. It is refused while a load is under way.</summary>
     public void Load(Action onLoadFinish)
@@ -31,6 +32,9 @@ public sealed partial class GameSaveMnger
         LoadPart<HostPlayerData>(HostFile, record => hostData = record.Restored(), onLoadFinish);
         LoadPart<GameData>(WorldFile, record => gameData = record.Restored(), onLoadFinish);
         LoadPart<MonsterGameData>(MonsterFile, record => monsterGameData = record.Restored(), onLoadFinish);
+        LoadPart<List<BuildingData>>(BuildingFile, record => buildingData = record.Exists(block => block.pos?.Length != 3 || block.tid is null)
+            ? throw new FormatException("A block has no place or no kind.")
+            : record, onLoadFinish);
     }
 
     private void LoadPart<T>(string file, Action<T> use, Action onLoadFinish)

@@ -1,3 +1,5 @@
+using FrameWork.PathFinding;
+
 namespace KavoGame;
 
 // The records of the save files. Each takes its part of the world when it is made. Their names and members are the format.
@@ -100,5 +102,17 @@ public sealed partial class GameSaveMnger
     {
         public float[] pos { get; } = Floats(line.currentPos);
         public AirDropDataModel modelData { get; } = line.modelData;
+    }
+
+    /// <summary>One placed block, in the file "buildData". The graph saved with it already holds the block.</summary>
+    [Saved]
+    public sealed class BuildingData(Building b)
+    {
+        public string tid { get; } = b.tid;
+        public float[] pos { get; } = Floats(b.GetPos());
+        public GraphRotate dir { get; } = b.dir;
+
+        /// <summary>Only a door's is set.</summary>
+        public bool isOpen { get; } = b.config is DoorConfig { IsOpen: true };
     }
 }

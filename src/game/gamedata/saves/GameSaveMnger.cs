@@ -6,7 +6,7 @@ namespace KavoGame;
 /// <summary>Saves the world, by hand and on a timer. The records are encoded at once; a worker writes and commits them.</summary>
 public sealed partial class GameSaveMnger : SingleBehavior<GameSaveMnger>
 {
-    private const string HostFile = "hostplayer", MonsterFile = "monsters", WorldFile = "gamedata";
+    private const string HostFile = "hostplayer", MonsterFile = "monsters", WorldFile = "gamedata", BuildingFile = "buildData";
 
     private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(30);
 
@@ -45,6 +45,7 @@ public sealed partial class GameSaveMnger : SingleBehavior<GameSaveMnger>
         try
         {
             List<(string Name, byte[] Content)> files = Encode();
+            SaveBuildingData(files, withBuildings);
             SaveConfig.BeginStaging();
             if (withBuildings)
                 AstarPath.Instance.SaveBaseData(SaveConfig.StagingPath, written => Write(written ? files : null, End));
@@ -72,7 +73,11 @@ public sealed partial class GameSaveMnger : SingleBehavior<GameSaveMnger>
     /// <summary>Tells the player how a save went.</summary>
     internal static void Report(bool saved, string doneText) => BubbleText.Tip(saved ? doneText : CfgData.Instance.GetText("save failed"));
 
-    protected override void Init() => processor = new NiloCbTaskExecutor("save", startNow: true, autoShutDown: false);
+    protected override void Init()
+    {
+        processor = new NiloCbTaskExecutor("save", startNow: true, autoShutDown: false);
+        processor.AddTask(new SaveTask(static _ => { }, SavedTypes.Prepare));
+    }
 
     protected override void Update()
     {
@@ -98,6 +103,13 @@ public sealed partial class GameSaveMnger : SingleBehavior<GameSaveMnger>
         (MonsterFile, SaveWriter.Write(new MonsterGameData())),
         (WorldFile, SaveWriter.Write(new GameData())),
     ];
+
+    /// <summary>The blocks go only with the graph, which is written only after they changed.</summary>
+    private static void SaveBuildingData(List<(string Name, byte[] Content)> files, bool withBuildings)
+    {
+        if (withBuildings)
+            files.Add((BuildingFile, SaveWriter.Write(BuildingMnger.Instance.GetAllBuildingData())));
+    }
 
     private void Write(List<(string Name, byte[] Content)>? files, Action<bool> end)
     {

@@ -63,6 +63,8 @@ public sealed class SceneMain : SceneBase
         HostPlayer.Clear();
         MonsterMnger.Instance.RemoveAll();
         ItemMnger.Instance.RemoveAll();
+        BuildingUtils.CancelBuilding();
+        BuildingMnger.Instance.RemoveAll();
         EffectMnger.Instance.RemoveAll();
         AirDropMnger.Instance.Clear();
         GameEventMnger.Instance.Clear();

@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Formats.Nrbf;
 using System.IO;
+using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace KavoGame;
 
@@ -45,6 +47,7 @@ public sealed class SaveWriter
     }
 
     /// <summary>The members that stand for a value. Collections and delegates have the forms that the runtime gives them.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Stored Describe(object value)
     {
         Type type = value.GetType();
@@ -60,10 +63,21 @@ public sealed class SaveWriter
                 Member("HashSize", map.Count),
                 Member("KeyValuePairs", ArrayOf(map, typeof(KeyValuePair<,>).MakeGenericType(type.GenericTypeArguments)))),
             Action<ItemDataModel> { Target: StoreItemData, Method.Name: nameof(StoreItemData.NoticeItemChange) } hook => Describe(hook),
-            _ when SavedTypes.Find(type.FullName!) == type || SavedTypes.Is(type, typeof(KeyValuePair<,>)) =>
-                new(type, [.. SavedTypes.MembersOf(type).Select(member => (member.Name, member.Field.FieldType, member.Field.GetValue(value)))]),
+            _ when SavedTypes.Find(type.FullName!) == type || SavedTypes.Is(type, typeof(KeyValuePair<,>)) => DescribeSaved(type, value),
             _ => throw new NotSupportedException($"{type} can't be saved."),
         };
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static Stored DescribeSaved(Type type, object value)
+    {
+        (string Name, FieldInfo Field)[] fields = SavedTypes.MembersOf(type);
+        var values = new object?[fields.Length];
+        SavedTypes.ReaderOf(type)(value, values);
+        var members = new (string, Type, object?)[fields.Length];
+        for (int i = 0; i < fields.Length; i++)
+            members[i] = (fields[i].Name, fields[i].Field.FieldType, values[i]);
+        return new(type, members);
     }
 
     private static Stored Describe(Action<ItemDataModel> hook) => new(SavedTypes.DelegateHolder, IsOurs: false,
@@ -91,6 +105,9 @@ public sealed class SaveWriter
         : type.GetElementType() is { IsPrimitive: true } ? BinaryType.PrimitiveArray
         : IsOurs(type) ? BinaryType.Class : BinaryType.SystemClass;
 
+    // Saves come too seldom for the runtime to have optimised the writer by the time one is made on the main thread, so
+    // its busy methods are compiled optimised from the first.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private byte[] Encode(object root)
     {
         const int NoHeader = -1, MajorVersion = 1, MinorVersion = 0;
@@ -109,6 +126,7 @@ public sealed class SaveWriter
         return ((MemoryStream)output.BaseStream).ToArray();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Begin(SerializationRecordType record, params ReadOnlySpan<int> numbers)
     {
         output.Write((byte)record);
@@ -116,6 +134,7 @@ public sealed class SaveWriter
             output.Write(number);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void WriteClass(Stored stored, int id)
     {
         if (describedClasses.TryAdd(stored.Name, id))
@@ -138,6 +157,7 @@ public sealed class SaveWriter
             WriteValue(value, declared);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void WriteArray(Array array, int id)
     {
         Type element = array.GetType().GetElementType()!;
@@ -171,6 +191,7 @@ public sealed class SaveWriter
             output.Write(LibraryId);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void WriteValue(object? value, Type declared)
     {
         switch (value)

@@ -9,6 +9,7 @@ public sealed class DlgTools : DlgBase
 
     /// <summary>A fill that changes by less is not worth drawing again.</summary>
     private const float ShownChange = 0.001f;
+    private bool blinkFrame;
 
     [Authored] public ShortcutList shortcutList = null!;
 
@@ -106,6 +107,11 @@ public sealed class DlgTools : DlgBase
         runCd.Fill = !togRun.IsOn && host.HasState(SpriteState.ENERGY) ? Maths.Saturate(1 - host.energy / host.cfg.energyStateRank) : 0;
         jumpCd.Fill = Maths.Saturate(1 - host.energy / host.cfg.jumpCostEnergy);
         UpdateOpCd(shortcutList.select?.Data?.itemData?.weapon as FarWeaponData);
+
+        // Every second frame is often enough for a pulse.
+        blinkFrame = !blinkFrame;
+        if (blinkFrame)
+            BuildingUtils.BlinkBuilding();
     }
 
     private void UpdateOpCd(FarWeaponData? gun)

@@ -32,6 +32,8 @@ public sealed class ShortcutItem : ItemSlot<ShortCutData>
             TouchInput.Instance.OpWearWeapon(weapon);
         else if (Data.isWeapon)
             TouchInput.Instance.OpWearWeapon(Data.tid);
+        else if (Data.isBuilding)
+            TouchInput.Instance.OpBuild(Data.tid);
         else if (Data.isSceneItem)
             TouchInput.Instance.OpLocItem(Data.tid);
         else

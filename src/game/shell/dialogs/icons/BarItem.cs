@@ -1,4 +1,5 @@
 using FrameWork;
+using FrameWork.PathFinding;
 
 namespace KavoGame;
 
@@ -21,6 +22,7 @@ public sealed class BarItem : Component
     {
         Item item => item.modelData.icon,
         Monster trader => trader.monsterData.GetHeadIcon(),
+        Building block => block.GetIcon(),
         _ => null,
     }));
 
@@ -34,6 +36,8 @@ public sealed class BarItem : Component
             ClickSceneItem(placed);
         else if (obj is Monster { IsDead: false } trader)
             ClickNpc(trader);
+        else if (obj is Building block)
+            ClickBuilding(block);
     }
 
     /// <summary>Closes what it has open, since its thing is gone or out of reach.</summary>
@@ -61,6 +65,16 @@ public sealed class BarItem : Component
         {
             Ui.SwitchDlg<DlgSet>();
         }
+    }
+
+    /// <summary>A door opens or shuts, and the paths in use are checked against its new state.</summary>
+    private static void ClickBuilding(Building block)
+    {
+        if (block.config is not DoorConfig door)
+            return;
+
+        door.SwitchDoor();
+        PathPool.CheckAllUsingPath();
     }
 
     private void ClickNpc(Monster trader)

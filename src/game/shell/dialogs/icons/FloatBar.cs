@@ -41,6 +41,7 @@ public sealed class FloatBar : SingleBehavior<FloatBar>
     {
         Item item => item is { IsItemPlaying: false, modelData: { CanPick: true } or { sceneItem.CanOp: true } },
         Monster { objType: ObjType.O_NPC, IsDead: false } trader => trader.monsterData.HasFormulaOffered(),
+        Building => true,
         _ => false,
     };
 

@@ -1,0 +1,222 @@
+using System.Text.Json.Nodes;
+using FrameWork;
+using FrameWork.PathFinding;
+
+namespace KavoGame;
+
+/// <summary>
+/// One block of a shelter in the world, or the building tool's preview of one. Through its model's block component it puts
+/// its own small graph into the world's and takes it out again.
+/// </summary>
+public sealed class Building(string tid, Vector3 pos) : ObjBase
+{
+    private const string Table = "CommonItem";
+
+    private Vector3 pos = pos;
+
+    /// <summary>The model of a conversion that is under way.</summary>
+    private Model? replacing;
+
+    public string tid { get; private set; } = tid;
+
+    /// <summary>The block's item record; null for a tid that has none.</summary>
+    public JsonObject? data { get; private set; } = CfgData.Instance.GetRecord(Table, tid);
+
+    /// <summary>Null until the model has loaded.</summary>
+    public BuildingConfig? config { get; private set; }
+
+    public GraphRotate dir { get; private set; }
+
+    public override ObjType objType => ObjType.O_BUILDING;
+
+    public BuildingConfig.BlockType BuildingType => config?.btype ?? BuildingConfig.BlockType.NONE;
+
+    /// <summary>Walls and doors leave out the cells that can't take them, rather than be refused.</summary>
+    public bool alowFail => BuildingType is BuildingConfig.BlockType.WALL or BuildingConfig.BlockType.DOOR;
+
+    /// <summary>The footprint in cells along the world's x.</summary>
+    public int LocGridWidth => config?.GetLocWidth(dir) ?? 0;
+
+    /// <summary>The footprint in cells along the world's z.</summary>
+    public int LocGridDepth => config?.GetLocDepth(dir) ?? 0;
+
+    /// <summary>The kind of block that a tid's model is, read from its template; NONE when it has no block.</summary>
+    public static BuildingConfig.BlockType BlockTypeOf(string tid) =>
+        (BundleMgr.Instance.GetAssetSync(ModelPath(CfgData.Instance.GetRecord(Table, tid))) as Template)?.Root.Get<BuildingConfig>()?.btype
+        ?? BuildingConfig.BlockType.NONE;
+
+    public string? GetIcon() => data is null ? null : new Columns(data).StringOrNull("icon");
+
+    /// <summary>Does nothing, and never calls back, once the model has been asked for.</summary>
+    public override void Load(Action? done = null)
+    {
+        if (IsLoaded())
+            return;
+
+        (rootModel = NewModel()).Load(() =>
+        {
+            OnLoaded();
+            done?.Invoke();
+        });
+    }
+
+    public void LoadSync()
+    {
+        if (IsLoaded())
+            return;
+
+        (rootModel = NewModel()).LoadSync();
+        OnLoaded();
+    }
+
+    public override void Release()
+    {
+        if (config is not null)
+        {
+            Unbind(config);
+            config = null;
+        }
+        data = null;
+        replacing?.Release();
+        replacing = null;
+        base.Release();
+    }
+
+    public override Vector3 GetPos(bool local = false) => local ? base.GetPos(local) : pos;
+
+    /// <summary>Centres the block on a cell, or on a corner of it for an even footprint, at a height.</summary>
+    public void BuildOn(Int2 gridIdx, float y)
+    {
+        Vector3 at = AstarPath.GetPos(gridIdx) with { Y = y };
+        float half = AstarPath.Instance.setting.nodeSize * 0.5f;
+        at += new Vector3(LocGridWidth % 2 == 0 ? half : 0, 0, LocGridDepth % 2 == 0 ? half : 0);
+        Place(at);
+    }
+
+    /// <summary>Puts the block where a block is built against another, as its component shifts that point.</summary>
+    public void BuildOn(Vector3 pos) => Place(config?.ModBuildPos(pos) ?? pos);
+
+    /// <summary>A point inside the first cell of the block's turned graph.</summary>
+    public Vector3 GetLeftBottomPos() => pos + (config?.GetGraphLocDelta(dir) ?? Vector3.Zero);
+
+    public Vector3 GetBuildOnPos(Int3 gridDir) => config?.GetBuildOnPos(gridDir) ?? pos;
+
+    public void SetRotateDir(GraphRotate dir)
+    {
+        this.dir = dir;
+        if (dir is >= GraphRotate.NONE and <= GraphRotate.RIGHT_UP)
+            rootModel?.SetRot(new Vector3(0, (int)dir switch { 1 => 90, 2 => 180, 3 => -90, _ => 0 }, 0));
+    }
+
+    /// <summary>Turns the block to face a grid direction.</summary>
+    public void SetRotateDir(Int3 gridDir) => SetRotateDir(gridDir switch
+    {
+        { z: < 0 } => GraphRotate.RIGHT_LEFT,
+        { x: > 0 } => GraphRotate.RIGHT_DOWN,
+        { x: < 0 } => GraphRotate.RIGHT_UP,
+        _ => GraphRotate.NONE,
+    });
+
+    public void RotateDir() => SetRotateDir((GraphRotate)(((int)dir + 1) % 4));
+
+    /// <summary>Splices the block into the world's graph.</summary>
+    /// <returns>False, with the world's graph as it was, if the graph refused it.</returns>
+    public bool Locate()
+    {
+        if (config is null)
+            return false;
+
+        LayerGridGraph graph = config.GenGraph();
+        config.BeforeLocated(graph);
+        graph.leftBottom = GetLeftBottomPos();
+        graph.Rotate(dir);
+        if (!AstarPath.Instance.AddGraph(graph, alowFail))
+            return false;
+
+        config.OnLocated();
+        return true;
+    }
+
+    public bool CanLocate() => config?.CanLocate() ?? false;
+
+    public bool CanRemove() => config?.CanRemove() ?? true;
+
+    /// <summary>Cuts the block out of the world's graph. It stays registered and loaded.</summary>
+    public void Remove()
+    {
+        if (config is null)
+            return;
+
+        LayerGridGraph graph = config.GenGraph();
+        graph.leftBottom = GetLeftBottomPos();
+        graph.Rotate(dir);
+        config.BeforeRemoved(graph);
+        AstarPath.Instance.RemoveGraph(graph);
+    }
+
+    public void Blink(bool bEnable, bool forBuild) => config?.Blink(bEnable, forBuild);
+
+    public void BlinkUpdate() => config?.BlinkUpdate();
+
+    /// <summary>Shows the block as another tid in place. Its graph, its place and its entry in the registry stay.</summary>
+    public void Replacing(string newTid)
+    {
+        if (newTid == tid)
+            return;
+
+        (tid, data) = (newTid, CfgData.Instance.GetRecord(Table, newTid));
+        replacing?.Release();
+        (replacing = NewModel()).Load(OnReplacingLoaded);
+    }
+
+    private static string ModelPath(JsonObject? record) => Model.GetAssetPath(Model.AssetType.MODEL_ORNAMENT, ModelName(record));
+
+    private static string ModelName(JsonObject? record) => record is null ? "" : new Columns(record).StringOrNull("model") ?? "";
+
+    /// <summary>A model lies in the pool as a shut door that nobody highlights.</summary>
+    private static void Unbind(BuildingConfig config)
+    {
+        if (config.isBlinking)
+            config.Blink(false, false);
+        (config as DoorConfig)?.DoDoor(false, onlyAni: true);
+        config.SetBuilding(null);
+    }
+
+    private Model NewModel() => new(Model.AssetType.MODEL_ORNAMENT, ModelName(data));
+
+    private void Place(Vector3 at)
+    {
+        pos = at;
+        rootModel?.SetPos(at);
+    }
+
+    private void OnLoaded()
+    {
+        if (config is not null)
+            Unbind(config);
+        config = rootModel!.GetComponent<BuildingConfig>();
+        config?.SetBuilding(this);
+        rootModel.SetName(FormattableString.Invariant($"{oid}:{BuildingType}"));
+        if (BuildingUtils.IsBuilding(this))
+        {
+            BuildingUtils.UpdateBuildingPos();
+            Blink(true, true);
+        }
+        else
+        {
+            rootModel.SetPos(pos);
+            SetRotateDir(dir);
+        }
+    }
+
+    private void OnReplacingLoaded()
+    {
+        bool wasOpen = config is DoorConfig { IsOpen: true };
+        Model old = rootModel!;
+        (rootModel, replacing) = (replacing, null);
+        OnLoaded();
+        (config as DoorConfig)?.DoDoor(wasOpen, onlyAni: true);
+        Blink(true, true);
+        old.Release();
+    }
+}

@@ -1,0 +1,121 @@
+using FrameWork.PathFinding;
+
+namespace KavoGame;
+
+// Where the preview goes, and which block before the player is the target.
+public static partial class BuildingUtils
+{
+    private static readonly List<Building> candidates = [];
+
+    /// <summary>Moves the preview to where the player would build it; it is hidden where its kind can't stand.</summary>
+    public static void UpdateBuildingPos()
+    {
+        if (state != BuildState.BUILD || building is null)
+            return;
+
+        isValidated = false;
+        BuildingConfig? on = FindHostStandOn();
+        switch (building.BuildingType)
+        {
+            case BuildingConfig.BlockType.WALL or BuildingConfig.BlockType.DOOR or BuildingConfig.BlockType.STAIR when on is { btype: BuildingConfig.BlockType.FLOOR }:
+                isValidated = true;
+                BuildOnFloor(on);
+                break;
+            case BuildingConfig.BlockType.FLOOR when on is null && BuildingBase.Instance.Exists():
+                FloorOnBase(BuildingBase.Instance);
+                isValidated = true;
+                break;
+            case BuildingConfig.BlockType.FLOOR when on is FloorConfig { btype: BuildingConfig.BlockType.FLOOR } floor:
+                FloorByFloor(floor);
+                isValidated = true;
+                break;
+        }
+        building.rootModel?.SetVisible(isValidated);
+    }
+
+    public static void UpdateRemovBuilding()
+    {
+        if (state == BuildState.REMOVE)
+            Retarget(FindBuildingFront(FindHostStandOn()));
+    }
+
+    public static void UpdateDrawBuilding()
+    {
+        if (state == BuildState.DRAW && drawCfg is not null)
+            Retarget(FindBuildingFront(drawCfg.blockType));
+    }
+
+    /// <summary>The block under the local player's feet.</summary>
+    public static BuildingConfig? FindHostStandOn() => Host.CheckStandOn()?.Owner.GetAbove<BuildingConfig>();
+
+    /// <summary>A floor on bare ground fills the building unit that the player stands in, at their height.</summary>
+    public static void FloorOnBase(BuildingBase buildingBase)
+    {
+        Int2 cell = buildingBase.GetBuildPos(Host.rootModel!.GetGrid(), Host.GetForward4Dir());
+        building!.BuildOn(cell, Host.GetPos().Y);
+    }
+
+    /// <summary>A floor goes beside the one stood on, the way the player faces.</summary>
+    public static void FloorByFloor(BuildingConfig floor) => building!.BuildOn(((FloorConfig)floor).GetBuildByPos(Host.GetForward4Dir()));
+
+    /// <summary>A wall, door or stair goes on the edge of the floor stood on that the player faces, and faces that way.</summary>
+    public static void BuildOnFloor(BuildingConfig floor)
+    {
+        Int3 facing = Host.GetForward4Dir();
+        building!.SetRotateDir(facing);
+        building.BuildOn(floor.GetBuildOnPos(facing));
+    }
+
+    public static bool IsHostOnStairTop() => false;
+
+    public static bool IsHostOnBase(BuildingBase buildingBase) => MathF.Abs(buildingBase.y - Host.GetPos().Y) <= Int3.PrecisionFactor;
+
+    /// <summary>The nearest block before the player to take down: never the one stood on, nor a stair from the ground.</summary>
+    public static Building? FindBuildingFront(BuildingConfig? standOn)
+    {
+        GatherFront();
+        candidates.RemoveAll(b => b == standOn?.building || (standOn is null && b.BuildingType == BuildingConfig.BlockType.STAIR));
+        return Nearest();
+    }
+
+    /// <summary>The nearest block of a kind before the player.</summary>
+    public static Building? FindBuildingFront(BuildingConfig.BlockType type)
+    {
+        GatherFront();
+        candidates.RemoveAll(b => b.BuildingType != type);
+        return Nearest();
+    }
+
+    private static void Retarget(Building? target)
+    {
+        if (target == building)
+            return;
+
+        building?.Blink(false, false);
+        building = target;
+        target?.Blink(true, false);
+    }
+
+    private static void GatherFront()
+    {
+        candidates.Clear();
+        foreach (Collider collider in Host.SphereCheckForward(BuildingBase.UnitLen, Const.LAYER_BUILDING_MASK))
+        {
+            if (collider.Owner.GetAbove<BuildingConfig>()?.building is { } b && !candidates.Contains(b))
+                candidates.Add(b);
+        }
+    }
+
+    private static Building? Nearest()
+    {
+        (Building? nearest, float best) = (null, float.MaxValue);
+        foreach (Building b in candidates)
+        {
+            float squared = Vector3.DistanceSquared(b.GetPos(), Host.GetPos());
+            if (squared < best)
+                (nearest, best) = (b, squared);
+        }
+        candidates.Clear();
+        return nearest;
+    }
+}

@@ -1,0 +1,120 @@
+using FrameWork.PathFinding;
+using static Kavo.Play.Tests.Armoury;
+
+namespace Kavo.Play.Tests;
+
+public sealed class BuildingTests : IDisposable
+{
+    private readonly PlayedGame game = new();
+
+    public BuildingTests()
+    {
+        game.StartNewGameOnClearGround();
+        game.Host.Tap(Key.Escape);
+    }
+
+    private static Player Survivor => HostPlayer.Instance;
+
+    private static IReadOnlyList<ShortcutItem> Shortcuts => UiMnger.Instance.GetDlg<DlgTools>()!.shortcutList.Items;
+
+    private static IEnumerable<Building> Blocks(BuildingConfig.BlockType type) => BuildingMnger.Instance.GetLocBuilding(type)?.Values ?? Enumerable.Empty<Building>();
+
+    public void Dispose() => game.Dispose();
+
+    /// <summary>Turns the survivor, as a step would, so that the tool follows.</summary>
+    private void Face(Vector3 way)
+    {
+        Survivor.rootModel!.SetRot(Rotations.Facing(way));
+        Survivor.AdjustStandPos();
+        game.Host.Step();
+    }
+
+    private static Vector2 PlaceOf(Component slot) => slot.Owner.Get<Frame>()!.ScreenRect.Center;
+
+    /// <summary>Puts blocks into the bag and drags them from it onto the first free slot of the bar.</summary>
+    private void Stock(string tid, int count = 1)
+    {
+        Give(tid, count);
+        game.Host.Tap(Key.B);
+        IReadOnlyList<StoreItem> bag = UiMnger.Instance.GetDlg<DlgBag>()!.bagList.Items;
+        game.Host.Drag(PlaceOf(bag.First(slot => slot.Data?.tid == tid)), PlaceOf(Shortcuts.First(slot => slot.Data is null)));
+        game.Host.Tap(Key.B);
+    }
+
+    /// <summary>Picks a block's slot in the bar by its key and builds it the way the survivor faces.</summary>
+    private void Build(string tid, Vector3 way)
+    {
+        int slot = Shortcuts.ToList().FindIndex(shortcut => shortcut.Data?.tid == tid);
+        if (!Shortcuts[slot].Selected)
+            game.Host.Tap(Key.Digit1 + slot);
+        game.Host.RunUntil(() => BuildingUtils.building?.config is not null);
+        Face(way);
+        game.Host.Tap(Key.F);
+        game.Host.Step();
+    }
+
+    /// <summary>A floor where the survivor stands, walled on three sides, with its door to +z; the survivor ends on it.</summary>
+    private Building BuildHut()
+    {
+        Stock("WoodFloor");
+        Stock("WoodWall", 3);
+        Stock("WoodDoor");
+        Build("WoodFloor", Vector3.Forward);
+        Building floor = Assert.Single(Blocks(BuildingConfig.BlockType.FLOOR));
+        Survivor.AdjustStandPos(floor.GetPos() + Vector3.Up);
+        Build("WoodWall", Vector3.Right);
+        Build("WoodWall", -Vector3.Right);
+        Build("WoodWall", -Vector3.Forward);
+        Build("WoodDoor", Vector3.Forward);
+        return floor;
+    }
+
+    [Fact]
+    public void A_hut_is_built_from_the_bar_saved_and_found_again()
+    {
+        Building floor = BuildHut();
+
+        Assert.Equal((BuildingUtils.BuildState.NONE, null), (BuildingUtils.state, BuildingUtils.building));
+        Assert.Equal([1, 3, 1], new[] { BuildingConfig.BlockType.FLOOR, BuildingConfig.BlockType.WALL, BuildingConfig.BlockType.DOOR }.Select(type => Blocks(type).Count()));
+        Assert.All(Shortcuts, slot => Assert.Null(slot.Data));
+        Assert.Equal(
+            [GraphRotate.RIGHT_DOWN, GraphRotate.RIGHT_UP, GraphRotate.RIGHT_LEFT],
+            Blocks(BuildingConfig.BlockType.WALL).OrderBy(wall => wall.oid).Select(wall => wall.dir));
+        var before = BuildingMnger.Instance.GetAllBuildingData().Select(block => (block.tid, block.dir, block.isOpen, string.Join(',', block.pos))).Order().ToList();
+
+        game.Save();
+        game.Continue();
+        game.Host.RunUntil(() => BuildingMnger.Instance.GetAllBuildingData().Count == 5);
+
+        Assert.Equal(before, BuildingMnger.Instance.GetAllBuildingData().Select(block => (block.tid, block.dir, block.isOpen, string.Join(',', block.pos))).Order().ToList());
+    }
+
+    [Fact]
+    public void A_shut_door_keeps_a_walker_out_and_an_open_one_lets_it_in()
+    {
+        Building floor = BuildHut();
+        Building door = Assert.Single(Blocks(BuildingConfig.BlockType.DOOR));
+        Vector3 inside = floor.GetPos() + Vector3.Up * 0.25f;
+        Survivor.AdjustStandPos(door.GetPos() + new Vector3(1.5f, 0, 1.5f));
+        Monster walker = Beast(door.GetPos() + new Vector3(-2, 0, 4));
+        game.Host.RunUntil(() => walker.pathFinder is not null);
+        walker.pathFinder!.speed = 2;
+
+        bool? reached = null;
+        walker.pathFinder.SearchPath(inside, arrived => reached = arrived, null);
+        game.Host.RunUntil(() => reached is not null);
+        Assert.False(reached);
+        Assert.True(Vector3.Distance(walker.GetPos(), inside) > 1.5f, "The walker came through the shut door.");
+
+        BarItem? icon = null;
+        game.Host.RunUntil(() => (icon = Stage.FindAll<BarItem>().FirstOrDefault(bar => bar.obj == door)) is not null);
+        game.Host.Tap(icon!.Owner.Get<Frame>()!.ScreenRect.Center);
+        Assert.True(((DoorConfig)door.config!).IsOpen);
+        reached = null;
+        walker.pathFinder.SearchPath(inside, arrived => reached = arrived, null);
+        game.Host.RunUntil(() => reached is not null);
+
+        Assert.True(reached);
+        Assert.True(Vector3.Distance(walker.GetPos(), inside) < 0.7f);
+    }
+}
