@@ -109,12 +109,12 @@ public static class Blocks
             door.Add(new BoxCollider { Center = new(x, WallMetres / 2, 0), Size = new(frame, WallMetres, ThickMetres) });
         door.Add(new BoxCollider { Center = new(0, (DoorwayMetres + WallMetres) / 2, 0), Size = new(doorway, ThickMetres, ThickMetres) });
 
-        Shape leafShape = work.Leaf(doorway - 2 * Play, DoorwayMetres - 0.1f - Play);
-        SceneObject leaf = leafShape.ToObject(LeafName, door.Transform);
-        leaf.Transform.LocalPosition = new(-doorway / 2 + Play, Play, 0);
+        // The hinge is on the jamb's edge and the leaf behind it, so that the open leaf stays on the jamb's side of the edge.
+        Vector3 leafSize = new(doorway - 2 * Play, DoorwayMetres - 0.1f - Play, work.LeafThick);
+        SceneObject leaf = work.Leaf(leafSize.X, leafSize.Y).At(Play, 0, leafSize.Z / 2).ToObject(LeafName, door.Transform);
+        leaf.Transform.LocalPosition = new(-doorway / 2, Play, -leafSize.Z / 2);
         leaf.Layer = LeafLayer;
-        Bounds leafBounds = leafShape.Bounds;
-        leaf.Add(new BoxCollider { Center = leafBounds.Center, Size = leafBounds.Size });
+        leaf.Add(new BoxCollider { Center = new Vector3(Play, 0, 0) + leafSize / 2, Size = leafSize });
 
         MotionPlayer swing = door.Add(new MotionPlayer { Graph = DoorMotions() });
         door.Add(new DoorConfig { width = Cells, depth = 1, height = WallMetres, thick = ThickMetres, outerGrid = DoorFrameCells, anim = swing });

@@ -32,17 +32,19 @@ public sealed class Stonework : Blockwork
             Many(courses, row => Course(length, rise, thick, dice, row % 2 == 0).At(y: bottom + row * rise)));
     }
 
+    public override float LeafThick => 0.07f;
+
     public override Shape Leaf(float width, float height)
     {
-        const float Thick = 0.07f;
+        float thick = LeafThick;
         var dice = new Dice(9);
         int boards = 5;
         float board = width / boards;
         return Group(
-            Many(boards, i => Block(board - 0.01f, height, Thick, dice.Shade(Palette.Walnut * 1.1f, 0.08f), bevel: 0.01f).At(x: (i + 0.5f) * board)),
-            Box(width - 0.04f, 0.09f, Thick + 0.02f, Palette.Gunmetal).At(width / 2, height / 2).Row(3, y: height / 2 - 0.25f),
-            Box(0.035f, 0.035f, Thick + 0.04f, Palette.Iron, bevel: 0.01f).At(width / 2, height / 2).Row(boards, x: board).Row(3, y: height / 2 - 0.25f),
-            Ring(0.07f, 0.02f, Palette.Iron, sides: 8).Turned(pitch: 90).At(width - 0.16f, 1.0f, Thick / 2 + 0.03f).BothEnds());
+            Many(boards, i => Block(board - 0.01f, height, thick, dice.Shade(Palette.Walnut * 1.1f, 0.08f), bevel: 0.01f).At(x: (i + 0.5f) * board)),
+            Box(width - 0.04f, 0.09f, thick + 0.02f, Palette.Gunmetal).At(width / 2, height / 2).Row(3, y: height / 2 - 0.25f),
+            Box(0.035f, 0.035f, thick + 0.04f, Palette.Iron, bevel: 0.01f).At(width / 2, height / 2).Row(boards, x: board).Row(3, y: height / 2 - 0.25f),
+            Ring(0.07f, 0.02f, Palette.Iron, sides: 8).Turned(pitch: 90).At(width - 0.16f, 1.0f, thick / 2 + 0.03f).BothEnds());
     }
 
     public override Shape Casing(float width, float height, float thick)
