@@ -18,7 +18,7 @@ public sealed class Stonework : Blockwork
         var dice = new Dice(23);
         return Group(
             Block(side, height - Flag + 0.01f, side, Mortar),
-            Many(flags * flags, i => Block(size - Joint, Flag - dice.Between(0, 0.012f), size - Joint, dice.Shade(Quoin, 0.1f), bevel: 0.015f)
+            Many(flags * flags, i => Block(size - Joint, Flag - dice.Between(0, 0.012f), size - Joint, dice.Shade(dice.Pick(Quoin, Ashlar, Quoin * 0.92f), 0.05f), bevel: 0.015f)
                 .At((i % flags + 0.5f) * size - side / 2, height - Flag, (i / flags + 0.5f) * size - side / 2)));
     }
 
@@ -28,7 +28,7 @@ public sealed class Stonework : Blockwork
         int courses = Math.Max(1, (int)MathF.Round((top - bottom) / CourseMetres));
         float rise = (top - bottom) / courses;
         return Group(
-            Block(length - 0.02f, top - bottom, thick - 0.03f, Mortar).At(y: bottom),
+            Block(length - 0.05f, top - bottom, thick - 0.03f, Mortar).At(y: bottom),
             Many(courses, row => Course(length, rise, thick, dice, row % 2 == 0).At(y: bottom + row * rise)));
     }
 
@@ -60,17 +60,17 @@ public sealed class Stonework : Blockwork
     {
         var dice = new Dice(29);
         return Group(Enumerable.Range(0, treads.Length).Select(i => Group(
-            Block(width, treads[i] - 0.08f, run, dice.Shade(Ashlar * 0.9f, 0.05f)).At(z: (i + 0.5f) * run),
-            Block(width + 0.02f, 0.08f, run + 0.04f, dice.Shade(Quoin, 0.08f), bevel: 0.015f).At(y: treads[i] - 0.08f, z: (i + 0.5f) * run))));
+            Wall(run, 0, treads[i] - 0.08f, width, seed: 40 + i).Turned(yaw: 90).At(z: (i + 0.5f) * run),
+            Block(width + 0.02f, 0.08f, run + 0.04f, dice.Shade(Quoin, 0.05f), bevel: 0.015f).At(y: treads[i] - 0.08f, z: (i + 0.5f) * run))));
     }
 
     public override Shape Landing(float width, float depth, float top, float thick)
     {
         var dice = new Dice(31);
         return Group(
-            Wall(width, 0, top - thick, depth - 0.04f, seed: 31),
+            Wall(depth, 0, top - thick, width - 0.02f, seed: 31).Turned(yaw: 90),
             Block(width, thick, depth, Mortar).At(y: top - thick),
-            Many(8, i => Block(width / 4 - Joint, 0.1f, depth / 2 - Joint, dice.Shade(Quoin, 0.1f), bevel: 0.015f)
+            Many(8, i => Block(width / 4 - Joint, 0.1f, depth / 2 - Joint, dice.Shade(dice.Pick(Quoin, Ashlar), 0.05f), bevel: 0.015f)
                 .At((i % 4 + 0.5f) * width / 4 - width / 2, top - 0.1f, (i / 4 + 0.5f) * depth / 2 - depth / 2)));
     }
 
