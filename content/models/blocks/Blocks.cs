@@ -62,7 +62,9 @@ public static class Blocks
         .. Materials.Select(material => Product.Bundle(BundleKind.Item, Heap(material.Prefix), () => Lying(Heap(material.Prefix), material.Work.Heap()))),
     ];
 
-    public static IEnumerable<Icon> Icons() => All.Select(block => ItemBundles.IconOf(block.Name, Shape.Of(block.Make())));
+    /// <summary>A stair is drawn from the foot of its flight.</summary>
+    public static IEnumerable<Icon> Icons() =>
+        All.Select(block => ItemBundles.IconOf(block.Name, Shape.Of(block.Make()).Turned(yaw: block.Name.EndsWith("Stair", StringComparison.Ordinal) ? 180 : 0)));
 
     public static SceneObject WoodFloor() => Floor("WoodFloor", Timberwork.Instance);
     public static SceneObject WoodWall() => Wall("WoodWall", Timberwork.Instance);

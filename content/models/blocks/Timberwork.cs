@@ -74,11 +74,14 @@ public sealed class Timberwork : Blockwork
         Block(PostMetres, top - thick, PostMetres, Frame, bevel: 0.015f).At(width / 2 - 0.1f, 0, depth / 2 - 0.1f).BothSides().BothEnds(),
         Beam((-width / 2 + 0.1f, 0.2f, depth / 2 - 0.1f), (width / 2 - 0.1f, top - thick - 0.2f, depth / 2 - 0.1f), 0.08f, 0.1f, Frame * 0.9f));
 
+    /// <summary>Boards tied in a bundle, so it is not taken for loose planks.</summary>
     public override Shape Heap()
     {
         var dice = new Dice(7);
-        return Many(4, i => Block(1.1f, 0.06f, 0.24f, dice.Shade(Board, 0.1f), bevel: 0.008f)
-            .Turned(yaw: dice.Spread(8)).At(dice.Spread(0.05f), i * 0.061f, (i % 2 - 0.5f) * 0.14f));
+        return Group(
+            Many(4, i => Block(1.1f, 0.06f, 0.24f, dice.Shade(Board, 0.1f), bevel: 0.008f)
+                .Turned(yaw: dice.Spread(3)).At(dice.Spread(0.04f), i * 0.061f, (i % 2 - 0.5f) * 0.06f)),
+            Box(0.05f, 0.27f, 0.33f, Palette.Rope, bevel: 0.02f).At(y: 0.12f).Row(2, x: 0.7f));
     }
 
     /// <summary>A row of nail heads where each board crosses a joist.</summary>
