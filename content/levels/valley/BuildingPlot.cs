@@ -11,8 +11,8 @@ public static class BuildingPlot
     /// <summary>Four floors a side.</summary>
     public const float SideMetres = 4 * Blocks.UnitMetres;
 
-    /// <summary>South-east of the camp's middle, clear of its tents, well and workbench.</summary>
-    public static Vector3 Middle => Place.Camp.At(11, -9);
+    /// <summary>South of the camp's middle, between the tracks that leave it east and south-west, and clear of its well.</summary>
+    public static Vector3 Middle => Place.Camp.At(4, -13);
 
     public static void Stake(Grounds grounds)
     {
