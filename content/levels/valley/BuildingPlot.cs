@@ -11,8 +11,11 @@ public static class BuildingPlot
     /// <summary>Four floors a side.</summary>
     public const float SideMetres = 4 * Blocks.UnitMetres;
 
-    /// <summary>South of the camp's middle, between the tracks that leave it east and south-west, and clear of its well.</summary>
-    public static Vector3 Middle => Place.Camp.At(4, -13);
+    /// <summary>
+    /// South of the camp's middle, between the tracks that leave it east and south-west, and clear of its well. Its edges
+    /// lie on the lines of the building units, which are counted from the graph's corner at the world's origin.
+    /// </summary>
+    public static Vector3 Middle => Place.Camp.At(3.6f, -12.4f);
 
     public static void Stake(Grounds grounds)
     {
@@ -32,13 +35,19 @@ public static class BuildingPlot
         }
     }
 
+    /// <summary>A peg at each corner and in the middle of each side, with a line between them at shin height.</summary>
     private static Shape Pegs()
     {
-        const float Half = SideMetres / 2 + 0.3f, LineHeight = 0.32f;
-        Shape peg = Group(Rod(0.45f, 0.035f, Palette.Ash, sides: 5, topRadius: 0.028f), Box(0.08f, 0.05f, 0.08f, Palette.Ember).At(y: 0.42f)).Turned(roll: 4);
-        Spot[] corners = [(-Half, LineHeight, -Half), (Half, LineHeight, -Half), (Half, LineHeight, Half), (-Half, LineHeight, Half)];
+        const float Half = SideMetres / 2 + 0.3f, LineHeight = 0.4f;
+        var dice = new Dice(5);
+        Shape Peg() => Group(Rod(0.55f, 0.045f, dice.Shade(Palette.Ash), sides: 5, topRadius: 0.035f), Box(0.1f, 0.07f, 0.1f, Palette.Ember).At(y: 0.5f))
+            .Turned(pitch: dice.Spread(5), roll: dice.Spread(5));
+        Vector3[] corners = [new(-Half, 0, -Half), new(Half, 0, -Half), new(Half, 0, Half), new(-Half, 0, Half)];
+        Vector3[] pegs = [.. corners.SelectMany((corner, i) => new[] { corner, (corner + corners[(i + 1) % 4]) / 2 })];
         return Group(
-            Group(corners.Select(corner => peg.At(corner.Position.WithY(0)))),
-            Group(corners.Select((corner, i) => Tube(Arc(corner, Vector3.Lerp(corner, corners[(i + 1) % 4], 0.5f) - Vector3.Up * 0.05f, corners[(i + 1) % 4]), 0.008f, Palette.Rope, sides: 3))));
+            Group(pegs.Select(peg => Peg().At(peg))),
+            Group(pegs.Select((peg, i) => Tube(
+                Arc(peg.WithY(LineHeight), Vector3.Lerp(peg, pegs[(i + 1) % pegs.Length], 0.5f).WithY(LineHeight - 0.06f), pegs[(i + 1) % pegs.Length].WithY(LineHeight)),
+                0.016f, Palette.Rope, sides: 3))));
     }
 }
