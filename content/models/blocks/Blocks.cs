@@ -123,7 +123,11 @@ public static class Blocks
         return door;
     }
 
-    /// <summary>Origin at the middle of its underside; it climbs toward +Z and ends in its landing.</summary>
+    /// <summary>
+    /// Origin at the middle of its underside; it climbs toward +Z and ends in its landing. The landing's floor is the
+    /// whole unit at the top end, at the height of a floor on walls, so that a floor built on from it fills the next unit
+    /// of the storey above; its collider covers only the landing itself.
+    /// </summary>
     private static SceneObject Stair(string name, Blockwork work)
     {
         float[] rows = StairRowHeights;
@@ -138,8 +142,8 @@ public static class Blocks
         stair.Add(new BoxCollider { Center = new(0, under / 2, landingZ), Size = new(UnitMetres, under, landingDepth) });
 
         var landing = new SceneObject("landing", stair.Transform) { Layer = LayerOf(Const.LAYER_FLOOR_MASK) };
-        landing.Transform.LocalPosition = new(0, under, landingZ);
-        landing.Add(new BoxCollider { Center = Vector3.Up * FloorMetres / 2, Size = new(UnitMetres, FloorMetres, landingDepth) });
+        landing.Transform.LocalPosition = new(0, under, (depth - UnitMetres) / 2);
+        landing.Add(new BoxCollider { Center = new(0, FloorMetres / 2, landingZ - (depth - UnitMetres) / 2), Size = new(UnitMetres, FloorMetres, landingDepth) });
 
         stair.Add(new StairConfig
         {
@@ -147,7 +151,7 @@ public static class Blocks
             depth = StairDepthCells,
             height = StoreyMetres,
             data = stair.Add(new AstarData { dataFile = StairGraph.File }),
-            floor = landing.Add(new FloorConfig { width = Cells, depth = LandingDepthCells, height = FloorMetres }),
+            floor = landing.Add(new FloorConfig { width = Cells, depth = Cells, height = FloorMetres }),
         });
         return stair;
     }

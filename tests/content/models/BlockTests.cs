@@ -93,7 +93,10 @@ public sealed class BlockTests
         int landingRows = Enumerable.Range(0, graph.depth).Count(z => MathF.Abs(tops[0, z] - landingTop) < 0.01f);
         AssertNear(new Vector3(stair.width * Cell, Blocks.FloorMetres, landingRows * Cell), landingBox.Size, name);
         Assert.Equal(stair.depth * Cell / 2, landingBox.Max.Z, 0.01f);
-        Assert.Equal((landing.width, landing.depth), (stair.width, landingRows));
+
+        // Its floor is the top unit, so that the next floor built on from it fills the unit beyond the stair.
+        Assert.Equal((Blocks.Cells, Blocks.Cells), (landing.width, landing.depth));
+        AssertNear(new Vector3(0, Blocks.WallMetres, (stair.depth - Blocks.Cells) * Cell / 2), landing.Transform.LocalPosition, name);
     }
 
     /// <summary>The door's state lives in its motion, which turns the leaf into the cells that the graph marks as the leaf's.</summary>
