@@ -53,7 +53,7 @@ public static class Blocks
         let name = material.Prefix + block.Kind
         select (name, (Func<SceneObject>)(() => block.Make(name, material.Work)));
 
-    public static string Heap(string prefix) => $"{prefix}Blocks_lying";
+    private static string Heap(string prefix) => $"{prefix}Blocks_lying";
 
     [Baked]
     private static IEnumerable<Product> Models() =>
