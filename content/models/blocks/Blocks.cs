@@ -29,7 +29,10 @@ public static class Blocks
     public const float DoorwayMetres = WallMetres - ThickMetres;
 
     /// <summary>Rows of the stair that climb; the rest are its landing.</summary>
-    public const int StairRiseRows = 6;
+    public const int StairRiseRows = 7;
+
+    /// <summary>The first tread over the floor: low enough to be stepped onto from the ground beside the floor, too.</summary>
+    public const float StairFootMetres = 0.14f;
 
     public const int StairDepthCells = 2 * Cells;
     public const int LandingDepthCells = StairDepthCells - StairRiseRows;
@@ -45,7 +48,8 @@ public static class Blocks
     public static readonly (string Prefix, Blockwork Work)[] Materials = [("Wood", Timberwork.Instance), ("Stone", Stonework.Instance)];
 
     /// <summary>The heights of the stair's walkable cells over its base, row by row, the landing's last.</summary>
-    public static float[] StairRowHeights => [.. Enumerable.Range(0, StairDepthCells).Select(row => StoreyMetres * MathF.Min(row + 1, StairRiseRows + 1) / (StairRiseRows + 1))];
+    public static float[] StairRowHeights =>
+        [.. Enumerable.Range(0, StairDepthCells).Select(row => float.Lerp(StairFootMetres, StoreyMetres, MathF.Min(row, StairRiseRows) / (float)StairRiseRows))];
 
     private static IEnumerable<(string Name, Func<SceneObject> Make)> All =>
         from material in Materials
@@ -81,7 +85,7 @@ public static class Blocks
     /// <summary>Origin at the middle of its underside.</summary>
     private static SceneObject Floor(string name, Blockwork work)
     {
-        SceneObject floor = work.Floor(UnitMetres, FloorMetres).ToObject(name);
+        SceneObject floor = work.Floor(UnitMetres, UnitMetres, FloorMetres).ToObject(name);
         floor.Add(new FloorConfig { width = Cells, depth = Cells, height = FloorMetres });
         return Collide(floor, Const.LAYER_FLOOR_MASK, new Vector3(UnitMetres, FloorMetres, UnitMetres));
     }

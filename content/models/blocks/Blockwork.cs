@@ -6,8 +6,8 @@ namespace Kavo.Content;
 /// </summary>
 public abstract class Blockwork
 {
-    /// <summary>A square floor of this side and height.</summary>
-    public abstract Shape Floor(float side, float height);
+    /// <summary>A floor of this width, depth and height.</summary>
+    public abstract Shape Floor(float width, float depth, float height);
 
     /// <summary>A length of wall, from <paramref name="bottom"/> up to <paramref name="top"/>.</summary>
     public abstract Shape Wall(float length, float bottom, float top, float thick, int seed);

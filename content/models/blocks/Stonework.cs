@@ -10,16 +10,15 @@ public sealed class Stonework : Blockwork
 
     private static readonly Color Ashlar = Palette.Stone * 1.05f, Mortar = Palette.StoneDark, Quoin = Palette.StoneLight;
 
-    public override Shape Floor(float side, float height)
+    public override Shape Floor(float width, float depth, float height)
     {
-        const float Flag = 0.1f;
-        int flags = (int)MathF.Round(side / 0.6f);
-        float size = side / flags;
+        const float Flag = 0.1f, FlagMetres = 0.6f;
+        int columns = Math.Max(1, (int)MathF.Round(width / FlagMetres)), rows = Math.Max(1, (int)MathF.Round(depth / FlagMetres));
         var dice = new Dice(23);
         return Group(
-            Block(side, height - Flag + 0.01f, side, Mortar),
-            Many(flags * flags, i => Block(size - Joint, Flag - dice.Between(0, 0.012f), size - Joint, dice.Shade(dice.Pick(Quoin, Ashlar, Quoin * 0.92f), 0.05f), bevel: 0.015f)
-                .At((i % flags + 0.5f) * size - side / 2, height - Flag, (i / flags + 0.5f) * size - side / 2)));
+            Block(width, height - Flag + 0.01f, depth, Mortar),
+            Many(columns * rows, i => Block(width / columns - Joint, Flag - dice.Between(0, 0.012f), depth / rows - Joint, dice.Shade(dice.Pick(Quoin, Ashlar, Quoin * 0.92f), 0.05f), bevel: 0.015f)
+                .At((i % columns + 0.5f) * width / columns - width / 2, height - Flag, (i / columns + 0.5f) * depth / rows - depth / 2)));
     }
 
     public override Shape Wall(float length, float bottom, float top, float thick, int seed)
@@ -64,15 +63,9 @@ public sealed class Stonework : Blockwork
             Block(width + 0.02f, 0.08f, run + 0.04f, dice.Shade(Quoin, 0.05f), bevel: 0.015f).At(y: treads[i] - 0.08f, z: (i + 0.5f) * run))));
     }
 
-    public override Shape Landing(float width, float depth, float top, float thick)
-    {
-        var dice = new Dice(31);
-        return Group(
-            Wall(depth, 0, top - thick, width - 0.02f, seed: 31).Turned(yaw: 90),
-            Block(width, thick, depth, Mortar).At(y: top - thick),
-            Many(8, i => Block(width / 4 - Joint, 0.1f, depth / 2 - Joint, dice.Shade(dice.Pick(Quoin, Ashlar), 0.05f), bevel: 0.015f)
-                .At((i % 4 + 0.5f) * width / 4 - width / 2, top - 0.1f, (i / 4 + 0.5f) * depth / 2 - depth / 2)));
-    }
+    public override Shape Landing(float width, float depth, float top, float thick) => Group(
+        Wall(depth, 0, top - thick, width - 0.02f, seed: 31).Turned(yaw: 90),
+        Floor(width, depth, thick).At(y: top - thick));
 
     public override Shape Heap()
     {

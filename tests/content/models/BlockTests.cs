@@ -39,6 +39,13 @@ public sealed class BlockTests
         Assert.Equal(layers, colliders.Select(collider => collider.Owner.Layer).Distinct());
         if (config is FloorConfig)
             Assert.True(config.height < StepMetres, $"{name}'s top is {config.height} m up");
+
+        // What is drawn keeps to the cells too, give or take the handles on a door's faces, and nothing sinks into the floor below.
+        const float Millimetres = 0.005f;
+        Bounds drawn = Shape.Of(block).Bounds;
+        Assert.True(drawn.Min.Y > -Millimetres && drawn.Max.Y < config.height + Millimetres, $"{name} is drawn from {drawn.Min.Y} to {drawn.Max.Y} m");
+        Assert.True(Vector3.LessThanOrEqualAll(Vector3.Abs(drawn.Center - all.Center).WithY(0), new Vector3(0.01f))
+            && Vector3.LessThanOrEqualAll(drawn.Size.WithY(0) - all.Size.WithY(0), new Vector3(0.02f, 0, 0.2f)), $"{name} is drawn {drawn.Size} round {drawn.Center}");
     }
 
     /// <summary>The overlap test of a placed block fails on any collider that is not the one tested, its own ones too.</summary>
@@ -78,6 +85,8 @@ public sealed class BlockTests
         float landingTop = landing.Transform.LocalPosition.Y + landing.height;
         for (int x = 0; x < graph.width; x++)
         {
+            // The foot can be stepped onto from the ground beside the floor, too.
+            Assert.InRange(tops[x, 0] + Blocks.FloorMetres, 0, StepMetres);
             float below = 0;
             for (int z = 0; z < graph.depth; z++)
             {
@@ -97,6 +106,48 @@ public sealed class BlockTests
         // Its floor is the top unit, so that the next floor built on from it fills the unit beyond the stair.
         Assert.Equal((Blocks.Cells, Blocks.Cells), (landing.width, landing.depth));
         AssertNear(new Vector3(0, Blocks.WallMetres, (stair.depth - Blocks.Cells) * Cell / 2), landing.Transform.LocalPosition, name);
+    }
+
+    /// <summary>Spliced into flat ground on the two floors that it stands on, as the world's graph takes a placed block.</summary>
+    [Fact]
+    public void A_walker_climbs_from_the_ground_up_the_stair_to_the_landing_at_the_height_of_a_floor_on_walls()
+    {
+        const int Side = 14, Corner = 3;
+        var world = new LayerGridGraph { width = Side, depth = Side };
+        world.nodes = [.. Enumerable.Range(0, Side * Side).Select(cell => new[] { new LevelGridNode(world, cell % Side, cell / Side) { Walkable = true, Height = -1 } })];
+        world.SetUpOffsetsAndCosts();
+        foreach (LevelGridNode[] cell in world.nodes)
+            world.CalculateConnections(world.nodes, cell[0], cell[0].X, cell[0].Z);
+
+        Vector3 foot = new Vector3(Corner, 0, Corner) * Cell;
+        for (int unit = 0; unit < 2; unit++)
+        {
+            var floor = new LayerGridGraph();
+            floor.ConstructByBlock(Blocks.Cells, Blocks.Cells, Blocks.FloorMetres, upWalkable: true);
+            floor.leftBottom = foot + new Vector3(0, 0, unit * Blocks.UnitMetres);
+            Assert.True(world.AddGraph(floor, alowFail: false));
+        }
+        var stair = new LayerGridGraph();
+        AstarData.GenGraph(StairGraph.Make(), stair, zip: true);
+        stair.leftBottom = foot + Vector3.Up * Blocks.FloorMetres;
+        Assert.True(world.AddGraph(stair, alowFail: false));
+
+        // What a walker reaches from the ground in front of the stair, through nodes with room for it.
+        HashSet<GraphNode> reached = [world.nodes[world.GetGridNodeIndex(Corner + 1, Corner - 2)][0]];
+        Queue<GraphNode> frontier = new(reached);
+        while (frontier.TryDequeue(out GraphNode? node))
+        {
+            node.GetConnections(next =>
+            {
+                if (next.Walkable && next.Height > 1.8f && reached.Add(next))
+                    frontier.Enqueue(next);
+            });
+        }
+
+        float landing = Blocks.FloorMetres + Blocks.StoreyMetres;
+        LevelGridNode[] top = world.nodes[world.GetGridNodeIndex(Corner + 1, Corner + Blocks.StairDepthCells - 1)];
+        Assert.Equal(landing, top[^1].position.Y, 0.01f);
+        Assert.Contains(top[^1], reached);
     }
 
     /// <summary>The door's state lives in its motion, which turns the leaf into the cells that the graph marks as the leaf's.</summary>
