@@ -15,6 +15,13 @@ public sealed class BlockModelTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
+    public void The_world_has_a_building_base_on_its_graph()
+    {
+        Assert.True(BuildingBase.Instance.Exists());
+        Assert.Same(Stage.Find("/AStarBase")!.Get<AstarData>(), BuildingBase.Instance.inData);
+    }
+
+    [Fact]
     public void Every_block_item_loads_its_block_and_a_stair_reads_a_graph_as_big_as_its_footprint()
     {
         string[] blocks = [.. CfgData.Instance.ReadAll("CommonItem", (tid, _) => tid).Where(tid => CfgData.Instance.GetItemCfg(tid)!.isBuilding)];

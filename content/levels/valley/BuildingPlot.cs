@@ -1,3 +1,4 @@
+using FrameWork.PathFinding;
 using KavoGame;
 
 namespace Kavo.Content;
@@ -16,6 +17,9 @@ public static class BuildingPlot
     /// lie on the lines of the building units, which are counted from the graph's corner at the world's origin.
     /// </summary>
     public static Vector3 Middle => Place.Camp.At(3.6f, -12.4f);
+
+    /// <summary>Floors laid on bare ground snap to units counted from the corner of the world's graph.</summary>
+    public static SceneObject Base(AstarData world) => world.Owner.Add(new BuildingBase { inData = world }).Owner;
 
     public static void Stake(Grounds grounds)
     {

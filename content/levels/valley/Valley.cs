@@ -89,7 +89,7 @@ public sealed class Valley
         [
             ground, lake, grounds.Root, Chunks.Of("Roads", Roads.Surfaces()), details, Viewpoint(Positions.guideHostPos), grass,
             Daylight(), light, Managers.Describe(), new SceneObject("PosData").Add(Positions).Owner,
-            new SceneObject("AStarBase").Add(new AstarData { dataFile = Walkways.GraphFile }).Owner,
+            BuildingPlot.Base(new SceneObject("AStarBase").Add(new AstarData { dataFile = Walkways.GraphFile })),
         ];
     }
 
