@@ -94,8 +94,8 @@ public sealed class BuildingTests : IDisposable
     {
         Building floor = BuildHut();
         Building door = Assert.Single(Blocks(BuildingConfig.BlockType.DOOR));
-        Vector3 inside = floor.GetPos() + Vector3.Up * 0.25f;
-        Survivor.AdjustStandPos(door.GetPos() + new Vector3(1.5f, 0, 1.5f));
+        Vector3 inside = floor.GetPos() + new Vector3(0.3f, 0.25f, 0.3f);
+        Survivor.AdjustStandPos(door.GetPos() + new Vector3(1, 0, 1));
         Monster walker = Beast(door.GetPos() + new Vector3(-2, 0, 4));
         game.Host.RunUntil(() => walker.pathFinder is not null);
         walker.pathFinder!.speed = 2;
@@ -106,15 +106,14 @@ public sealed class BuildingTests : IDisposable
         Assert.False(reached);
         Assert.True(Vector3.Distance(walker.GetPos(), inside) > 1.5f, "The walker came through the shut door.");
 
-        BarItem? icon = null;
-        game.Host.RunUntil(() => (icon = Stage.FindAll<BarItem>().FirstOrDefault(bar => bar.obj == door)) is not null);
-        game.Host.Tap(icon!.Owner.Get<Frame>()!.ScreenRect.Center);
+        game.Host.RunUntil(() => FloatBar.Instance.GetItem(door) is not null, limitSeconds: 5);
+        game.Host.Step();
+        game.Host.Tap(PlaceOf(FloatBar.Instance.GetItem(door)!.img));
         Assert.True(((DoorConfig)door.config!).IsOpen);
         reached = null;
         walker.pathFinder.SearchPath(inside, arrived => reached = arrived, null);
         game.Host.RunUntil(() => reached is not null);
 
-        Assert.True(reached);
-        Assert.True(Vector3.Distance(walker.GetPos(), inside) < 0.7f);
+        Assert.True(Vector3.Distance(walker.GetPos(), inside) < 0.1f, "The walker did not come in through the open door.");
     }
 }
