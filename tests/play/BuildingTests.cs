@@ -116,4 +116,64 @@ public sealed class BuildingTests : IDisposable
 
         Assert.True(Vector3.Distance(walker.GetPos(), inside) < 0.1f, "The walker did not come in through the open door.");
     }
+
+    [Fact]
+    public void The_hammer_turns_a_wall_to_stone_and_the_crowbar_takes_it_down_but_not_the_floor_it_stands_on()
+    {
+        Stock("WoodFloor");
+        Stock("WoodWall");
+        Build("WoodFloor", Vector3.Forward);
+        Building floor = Assert.Single(Blocks(BuildingConfig.BlockType.FLOOR));
+        Survivor.AdjustStandPos(floor.GetPos() + Vector3.Up);
+        Build("WoodWall", Vector3.Right);
+        Building wall = Assert.Single(Blocks(BuildingConfig.BlockType.WALL));
+        Give("Hammer");
+        Give("Crowbar");
+
+        SelectShortcutOf("Hammer");
+        Face(Vector3.Right);
+        Assert.Same(wall, BuildingUtils.building);
+        game.Host.Tap(Key.F);
+        game.Host.Run(1.5f);
+        Assert.Equal(("StoneWall", "StoneWall"), (wall.tid, wall.rootModel!.gameObj!.Get<BuildingConfig>()!.building!.tid));
+
+        SelectShortcutOf("Crowbar");
+        Face(-Vector3.Right);
+        Survivor.AdjustStandPos(floor.GetPos() + new Vector3(-2, 0, 0));
+        Face(Vector3.Right);
+        Assert.Same(floor, BuildingUtils.building);
+        game.Host.Tap(Key.F);
+        game.Host.Run(1.5f);
+        Assert.Contains(CfgData.Instance.GetText("can not delete"), game.Texts);
+        Assert.Contains(floor, Blocks(BuildingConfig.BlockType.FLOOR));
+
+        Survivor.AdjustStandPos(floor.GetPos() + Vector3.Up);
+        Face(Vector3.Right);
+        Assert.Same(wall, BuildingUtils.building);
+        game.Host.Tap(Key.F);
+        game.Host.Run(1.5f);
+
+        Assert.Empty(Blocks(BuildingConfig.BlockType.WALL));
+        Assert.Equal(["StoneWall"], ItemMnger.Instance.List.Select(item => item.modelData.tid));
+        Assert.Null(BuildingUtils.building);
+    }
+
+    [Fact]
+    public void Leaving_the_world_ends_the_building_mode_and_takes_its_preview_away()
+    {
+        Stock("WoodFloor");
+        game.Save();
+        game.Host.Tap(Key.Digit1);
+        game.Host.RunUntil(() => BuildingUtils.building?.config is not null);
+        Building preview = BuildingUtils.building!;
+
+        SceneMnger.Instance.SwitchScene(Const.LOGIN_LEVEL, showLoading: true);
+        game.AwaitScene<SceneLogin>();
+        Assert.Equal((BuildingUtils.BuildState.NONE, null, null), (BuildingUtils.state, BuildingUtils.building, BuildingUtils.buildingTid));
+        Assert.False(preview.IsLoaded());
+        game.Tap("continue");
+        game.AwaitScene<SceneMain>();
+
+        Assert.Equal(BuildingUtils.BuildState.NONE, BuildingUtils.state);
+    }
 }
