@@ -118,10 +118,12 @@ public sealed class BuildingTests : IDisposable
     }
 
     [Fact]
-    public void The_hammer_turns_a_wall_to_stone_and_the_crowbar_takes_it_down_but_not_the_floor_it_stands_on()
+    public void A_wall_needs_a_floor_the_hammer_turns_it_to_stone_and_the_crowbar_takes_it_down_but_not_the_floor_under_it()
     {
         Stock("WoodFloor");
         Stock("WoodWall");
+        Build("WoodWall", Vector3.Forward);
+        Assert.Contains(CfgData.Instance.GetText("can not build here"), game.Texts);
         Build("WoodFloor", Vector3.Forward);
         Building floor = Assert.Single(Blocks(BuildingConfig.BlockType.FLOOR));
         Survivor.AdjustStandPos(floor.GetPos() + Vector3.Up);
