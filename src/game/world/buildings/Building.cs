@@ -101,11 +101,12 @@ public sealed class Building(string tid, Vector3 pos) : ObjBase
 
     public Vector3 GetBuildOnPos(Int3 gridDir) => config?.GetBuildOnPos(gridDir) ?? pos;
 
+    /// <summary>A turn that names no quarter is kept, and leaves the model as it is.</summary>
     public void SetRotateDir(GraphRotate dir)
     {
         this.dir = dir;
-        if (dir is >= GraphRotate.NONE and <= GraphRotate.RIGHT_UP)
-            rootModel?.SetRot(new Vector3(0, (int)dir switch { 1 => 90, 2 => 180, 3 => -90, _ => 0 }, 0));
+        if (Enum.IsDefined(dir))
+            rootModel?.SetRot(new Vector3(0, YawOf(dir), 0));
     }
 
     /// <summary>Turns the block to face a grid direction.</summary>
@@ -168,6 +169,15 @@ public sealed class Building(string tid, Vector3 pos) : ObjBase
         replacing?.Release();
         (replacing = NewModel()).Load(OnReplacingLoaded);
     }
+
+    /// <summary>In degrees; a positive turn takes the block's front, +z, toward +x.</summary>
+    private static float YawOf(GraphRotate dir) => dir switch
+    {
+        GraphRotate.RIGHT_DOWN => 90,
+        GraphRotate.RIGHT_LEFT => 180,
+        GraphRotate.RIGHT_UP => -90,
+        _ => 0,
+    };
 
     private static string ModelPath(JsonObject? record) => Model.GetAssetPath(Model.AssetType.MODEL_ORNAMENT, ModelName(record));
 
