@@ -178,4 +178,21 @@ public sealed class BuildingTests : IDisposable
 
         Assert.Equal(BuildingUtils.BuildState.NONE, BuildingUtils.state);
     }
+
+    [Fact]
+    public void A_stair_built_over_two_floors_leads_up_to_its_landing()
+    {
+        Stock("WoodFloor", 2);
+        Stock("WoodStair");
+        Build("WoodFloor", Vector3.Forward);
+        Building first = Assert.Single(Blocks(BuildingConfig.BlockType.FLOOR));
+        Survivor.AdjustStandPos(first.GetPos() + Vector3.Up);
+        Build("WoodFloor", Vector3.Forward);
+        Build("WoodStair", -Vector3.Forward);
+
+        Building stair = Assert.Single(Blocks(BuildingConfig.BlockType.STAIR));
+        Vector3 landing = ((StairConfig)stair.config!).floor!.Transform.Position;
+        Assert.Equal(GraphRotate.RIGHT_LEFT, stair.dir);
+        Assert.Equal(landing.Y + 0.25f, AstarPath.GetNearestNode(landing + Vector3.Up)!.position.Y, 0.02f);
+    }
 }
