@@ -30,7 +30,9 @@ public sealed partial class TableRules(TableSources sources, Func<BundleKind, st
             .Names("motion", IsSurvivorMotion, OfWeapons("handMotion", "attackMotion"))
             .Names("timed state", IsState, "healingItem.inStateRate", "healingItem.outStateRate", "equip.immuneState")
             .Names("timed state", IsState, "envItem.attachState", "envItem.cancelState")
-            .Each(MissingMount);
+            .Each(MissingMount)
+            .Each(MissingBlock)
+            .Each(ConversionToAnotherType);
 
         Table("RoleAttr").ReadBy(record => new PlayerCfg(record))
             .NamesRecords(Items, "hurtEnvItem", "initItems", "initFormulas")
@@ -95,6 +97,33 @@ public sealed partial class TableRules(TableSources sources, Func<BundleKind, st
 
     private bool IsSurvivorMotion(string name) =>
         (findBundle(BundleKind.Avatar, nameof(Survivor.Male)) as Template)?.Root.Get<MotionPlayer>()?.Graph.Find(name) is not null;
+
+    /// <summary>What the building tool places is the block component on the item's model.</summary>
+    private IEnumerable<string> MissingBlock(JsonNode item)
+    {
+        if (item["buildingItem"] is not { } part)
+            yield break;
+
+        string model = $"{item["model"]}";
+        if (BlockOf(model) is not { } block)
+            yield return $"column \"model\": \"{model}\" is no ornament that carries a block";
+        else if (part["type"] is { } type && (int)type != (int)block.btype)
+            yield return $"column \"buildingItem.type\": the block of \"{model}\" is a {block.btype}";
+    }
+
+    /// <summary>The game refuses to convert a block into one of another type, so a tool that would is a mistake.</summary>
+    private IEnumerable<string> ConversionToAnotherType(JsonNode item)
+    {
+        if (item["nearWeapon"]?["ChangeTo"] is not { } changeTo || $"{changeTo}" == "")
+            yield break;
+
+        JsonNode? target = sources[Items][$"{changeTo}"];
+        int? type = (int?)item["nearWeapon"]!["type"], targetType = (int?)target?["buildingItem"]?["type"];
+        if (target is not null && (type is null || type != targetType))
+            yield return $"column \"nearWeapon.type\": \"{changeTo}\" is a block of type {targetType?.ToString() ?? "none"}, not {type?.ToString() ?? "none"}";
+    }
+
+    private BuildingConfig? BlockOf(string model) => (findBundle(BundleKind.Ornament, model) as Template)?.Root.Get<BuildingConfig>();
 
     /// <summary>A weapon hangs on the holder's mount that is named for its model.</summary>
     private IEnumerable<string> MissingMount(JsonNode item)

@@ -30,6 +30,7 @@ public sealed class Valley
             grounds.Take(place.At(), place == Place.Camp ? 22 : MathF.Min(place.Radius * 0.6f, 18), Grounds.Use.Clear);
 
         Settlements.Lay(grounds);
+        BuildingPlot.Stake(grounds);
         Outposts.Lay(grounds);
         Wayside.Lay(grounds);
         Wilds.Plant(grounds);
@@ -38,6 +39,7 @@ public sealed class Valley
         Hordes.Lay(Positions);
         Herds.Lay(Positions, grounds);
         Armoury.Lay(Positions);
+        BuildingPlot.Stock(Positions);
     }
 
     /// <summary>Laid out once for the level, its navigation graph and their checks.</summary>

@@ -62,7 +62,9 @@ public static class Blocks
         .. Materials.Select(material => Product.Bundle(BundleKind.Item, Heap(material.Prefix), () => Lying(Heap(material.Prefix), material.Work.Heap()))),
     ];
 
-    public static IEnumerable<Icon> Icons() => All.Select(block => ItemBundles.IconOf(block.Name, Shape.Of(block.Make())));
+    /// <summary>A stair is drawn from the foot of its flight.</summary>
+    public static IEnumerable<Icon> Icons() =>
+        All.Select(block => ItemBundles.IconOf(block.Name, Shape.Of(block.Make()).Turned(yaw: block.Name.EndsWith("Stair", StringComparison.Ordinal) ? 180 : 0)));
 
     public static SceneObject WoodFloor() => Floor("WoodFloor", Timberwork.Instance);
     public static SceneObject WoodWall() => Wall("WoodWall", Timberwork.Instance);
@@ -109,19 +111,23 @@ public static class Blocks
             door.Add(new BoxCollider { Center = new(x, WallMetres / 2, 0), Size = new(frame, WallMetres, ThickMetres) });
         door.Add(new BoxCollider { Center = new(0, (DoorwayMetres + WallMetres) / 2, 0), Size = new(doorway, ThickMetres, ThickMetres) });
 
-        Shape leafShape = work.Leaf(doorway - 2 * Play, DoorwayMetres - 0.1f - Play);
-        SceneObject leaf = leafShape.ToObject(LeafName, door.Transform);
-        leaf.Transform.LocalPosition = new(-doorway / 2 + Play, Play, 0);
+        // The hinge is on the jamb's edge and the leaf behind it, so that the open leaf stays on the jamb's side of the edge.
+        Vector3 leafSize = new(doorway - 2 * Play, DoorwayMetres - 0.1f - Play, work.LeafThick);
+        SceneObject leaf = work.Leaf(leafSize.X, leafSize.Y).At(Play, 0, leafSize.Z / 2).ToObject(LeafName, door.Transform);
+        leaf.Transform.LocalPosition = new(-doorway / 2, Play, -leafSize.Z / 2);
         leaf.Layer = LeafLayer;
-        Bounds leafBounds = leafShape.Bounds;
-        leaf.Add(new BoxCollider { Center = leafBounds.Center, Size = leafBounds.Size });
+        leaf.Add(new BoxCollider { Center = new Vector3(Play, 0, 0) + leafSize / 2, Size = leafSize });
 
         MotionPlayer swing = door.Add(new MotionPlayer { Graph = DoorMotions() });
         door.Add(new DoorConfig { width = Cells, depth = 1, height = WallMetres, thick = ThickMetres, outerGrid = DoorFrameCells, anim = swing });
         return door;
     }
 
-    /// <summary>Origin at the middle of its underside; it climbs toward +Z and ends in its landing.</summary>
+    /// <summary>
+    /// Origin at the middle of its underside; it climbs toward +Z and ends in its landing. The landing's floor is the
+    /// whole unit at the top end, at the height of a floor on walls, so that a floor built on from it fills the next unit
+    /// of the storey above; its collider covers only the landing itself.
+    /// </summary>
     private static SceneObject Stair(string name, Blockwork work)
     {
         float[] rows = StairRowHeights;
@@ -136,8 +142,8 @@ public static class Blocks
         stair.Add(new BoxCollider { Center = new(0, under / 2, landingZ), Size = new(UnitMetres, under, landingDepth) });
 
         var landing = new SceneObject("landing", stair.Transform) { Layer = LayerOf(Const.LAYER_FLOOR_MASK) };
-        landing.Transform.LocalPosition = new(0, under, landingZ);
-        landing.Add(new BoxCollider { Center = Vector3.Up * FloorMetres / 2, Size = new(UnitMetres, FloorMetres, landingDepth) });
+        landing.Transform.LocalPosition = new(0, under, (depth - UnitMetres) / 2);
+        landing.Add(new BoxCollider { Center = new(0, FloorMetres / 2, landingZ - (depth - UnitMetres) / 2), Size = new(UnitMetres, FloorMetres, landingDepth) });
 
         stair.Add(new StairConfig
         {
@@ -145,7 +151,7 @@ public static class Blocks
             depth = StairDepthCells,
             height = StoreyMetres,
             data = stair.Add(new AstarData { dataFile = StairGraph.File }),
-            floor = landing.Add(new FloorConfig { width = Cells, depth = LandingDepthCells, height = FloorMetres }),
+            floor = landing.Add(new FloorConfig { width = Cells, depth = Cells, height = FloorMetres }),
         });
         return stair;
     }

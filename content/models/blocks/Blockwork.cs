@@ -12,7 +12,10 @@ public abstract class Blockwork
     /// <summary>A length of wall, from <paramref name="bottom"/> up to <paramref name="top"/>.</summary>
     public abstract Shape Wall(float length, float bottom, float top, float thick, int seed);
 
-    /// <summary>The door's leaf, hung at the origin and reaching along +X.</summary>
+    /// <summary>The thickness of the door's leaf, without what is nailed or bolted onto its faces.</summary>
+    public abstract float LeafThick { get; }
+
+    /// <summary>The door's leaf, standing on the origin, reaching along +X and centred in its thickness.</summary>
     public abstract Shape Leaf(float width, float height);
 
     /// <summary>The trim round a doorway of this width and height, in a wall of this thickness.</summary>

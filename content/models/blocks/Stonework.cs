@@ -18,7 +18,7 @@ public sealed class Stonework : Blockwork
         var dice = new Dice(23);
         return Group(
             Block(side, height - Flag + 0.01f, side, Mortar),
-            Many(flags * flags, i => Block(size - Joint, Flag - dice.Between(0, 0.012f), size - Joint, dice.Shade(Quoin, 0.1f), bevel: 0.015f)
+            Many(flags * flags, i => Block(size - Joint, Flag - dice.Between(0, 0.012f), size - Joint, dice.Shade(dice.Pick(Quoin, Ashlar, Quoin * 0.92f), 0.05f), bevel: 0.015f)
                 .At((i % flags + 0.5f) * size - side / 2, height - Flag, (i / flags + 0.5f) * size - side / 2)));
     }
 
@@ -28,21 +28,23 @@ public sealed class Stonework : Blockwork
         int courses = Math.Max(1, (int)MathF.Round((top - bottom) / CourseMetres));
         float rise = (top - bottom) / courses;
         return Group(
-            Block(length - 0.02f, top - bottom, thick - 0.03f, Mortar).At(y: bottom),
+            Block(length - 0.05f, top - bottom, thick - 0.03f, Mortar).At(y: bottom),
             Many(courses, row => Course(length, rise, thick, dice, row % 2 == 0).At(y: bottom + row * rise)));
     }
 
+    public override float LeafThick => 0.07f;
+
     public override Shape Leaf(float width, float height)
     {
-        const float Thick = 0.07f;
+        float thick = LeafThick;
         var dice = new Dice(9);
         int boards = 5;
         float board = width / boards;
         return Group(
-            Many(boards, i => Block(board - 0.01f, height, Thick, dice.Shade(Palette.Walnut * 1.1f, 0.08f), bevel: 0.01f).At(x: (i + 0.5f) * board)),
-            Box(width - 0.04f, 0.09f, Thick + 0.02f, Palette.Gunmetal).At(width / 2, height / 2).Row(3, y: height / 2 - 0.25f),
-            Box(0.035f, 0.035f, Thick + 0.04f, Palette.Iron, bevel: 0.01f).At(width / 2, height / 2).Row(boards, x: board).Row(3, y: height / 2 - 0.25f),
-            Ring(0.07f, 0.02f, Palette.Iron, sides: 8).Turned(pitch: 90).At(width - 0.16f, 1.0f, Thick / 2 + 0.03f).BothEnds());
+            Many(boards, i => Block(board - 0.01f, height, thick, dice.Shade(Palette.Walnut * 1.1f, 0.08f), bevel: 0.01f).At(x: (i + 0.5f) * board)),
+            Box(width - 0.04f, 0.09f, thick + 0.02f, Palette.Gunmetal).At(width / 2, height / 2).Row(3, y: height / 2 - 0.25f),
+            Box(0.035f, 0.035f, thick + 0.04f, Palette.Iron, bevel: 0.01f).At(width / 2, height / 2).Row(boards, x: board).Row(3, y: height / 2 - 0.25f),
+            Ring(0.07f, 0.02f, Palette.Iron, sides: 8).Turned(pitch: 90).At(width - 0.16f, 1.0f, thick / 2 + 0.03f).BothEnds());
     }
 
     public override Shape Casing(float width, float height, float thick)
@@ -58,17 +60,17 @@ public sealed class Stonework : Blockwork
     {
         var dice = new Dice(29);
         return Group(Enumerable.Range(0, treads.Length).Select(i => Group(
-            Block(width, treads[i] - 0.08f, run, dice.Shade(Ashlar * 0.9f, 0.05f)).At(z: (i + 0.5f) * run),
-            Block(width + 0.02f, 0.08f, run + 0.04f, dice.Shade(Quoin, 0.08f), bevel: 0.015f).At(y: treads[i] - 0.08f, z: (i + 0.5f) * run))));
+            Wall(run, 0, treads[i] - 0.08f, width, seed: 40 + i).Turned(yaw: 90).At(z: (i + 0.5f) * run),
+            Block(width + 0.02f, 0.08f, run + 0.04f, dice.Shade(Quoin, 0.05f), bevel: 0.015f).At(y: treads[i] - 0.08f, z: (i + 0.5f) * run))));
     }
 
     public override Shape Landing(float width, float depth, float top, float thick)
     {
         var dice = new Dice(31);
         return Group(
-            Wall(width, 0, top - thick, depth - 0.04f, seed: 31),
+            Wall(depth, 0, top - thick, width - 0.02f, seed: 31).Turned(yaw: 90),
             Block(width, thick, depth, Mortar).At(y: top - thick),
-            Many(8, i => Block(width / 4 - Joint, 0.1f, depth / 2 - Joint, dice.Shade(Quoin, 0.1f), bevel: 0.015f)
+            Many(8, i => Block(width / 4 - Joint, 0.1f, depth / 2 - Joint, dice.Shade(dice.Pick(Quoin, Ashlar), 0.05f), bevel: 0.015f)
                 .At((i % 4 + 0.5f) * width / 4 - width / 2, top - 0.1f, (i / 4 + 0.5f) * depth / 2 - depth / 2)));
     }
 

@@ -36,17 +36,19 @@ public sealed class Timberwork : Blockwork
                 .Turned(roll: dice.Spread(0.4f)).At(y: bottom + (i + 0.5f) * rise, z: thick / 2 - 0.03f)).BothEnds());
     }
 
+    public override float LeafThick => 0.06f;
+
     public override Shape Leaf(float width, float height)
     {
-        const float Thick = 0.06f;
+        float thick = LeafThick;
         int boards = 4;
         var dice = new Dice(5);
         float board = width / boards;
         return Group(
-            Many(boards, i => Block(board - Gap, height, Thick, dice.Shade(Pale * 0.95f, 0.08f), bevel: 0.008f).At(x: (i + 0.5f) * board)),
-            Box(width - 0.06f, 0.14f, 0.035f, Frame).At(width / 2, height / 2).Row(2, y: height - 0.7f).At(z: Thick / 2 + 0.015f).BothEnds(),
-            Beam((0.05f, 0.42f, 0), (width - 0.05f, height - 0.42f, 0), 0.12f, 0.03f, Frame).At(z: Thick / 2 + 0.015f),
-            Box(0.16f, 0.05f, 0.02f, Palette.Iron).At(0.08f, height / 2).Row(2, y: height - 0.7f).At(z: Thick / 2 + 0.04f).BothEnds(),
+            Many(boards, i => Block(board - Gap, height, thick, dice.Shade(Pale * 0.95f, 0.08f), bevel: 0.008f).At(x: (i + 0.5f) * board)),
+            Box(width - 0.06f, 0.14f, 0.035f, Frame).At(width / 2, height / 2).Row(2, y: height - 0.7f).At(z: thick / 2 + 0.015f).BothEnds(),
+            Beam((0.05f, 0.42f, 0), (width - 0.05f, height - 0.42f, 0), 0.12f, 0.03f, Frame).At(z: thick / 2 + 0.015f),
+            Box(0.16f, 0.05f, 0.02f, Palette.Iron).At(0.08f, height / 2).Row(2, y: height - 0.7f).At(z: thick / 2 + 0.04f).BothEnds(),
             Rod(0.12f, 0.018f, Palette.Iron).Turned(pitch: 90).At(width - 0.12f, 1.0f, 0.05f).BothEnds());
     }
 
@@ -72,11 +74,14 @@ public sealed class Timberwork : Blockwork
         Block(PostMetres, top - thick, PostMetres, Frame, bevel: 0.015f).At(width / 2 - 0.1f, 0, depth / 2 - 0.1f).BothSides().BothEnds(),
         Beam((-width / 2 + 0.1f, 0.2f, depth / 2 - 0.1f), (width / 2 - 0.1f, top - thick - 0.2f, depth / 2 - 0.1f), 0.08f, 0.1f, Frame * 0.9f));
 
+    /// <summary>Boards tied in a bundle, so it is not taken for loose planks.</summary>
     public override Shape Heap()
     {
         var dice = new Dice(7);
-        return Many(4, i => Block(1.1f, 0.06f, 0.24f, dice.Shade(Board, 0.1f), bevel: 0.008f)
-            .Turned(yaw: dice.Spread(8)).At(dice.Spread(0.05f), i * 0.061f, (i % 2 - 0.5f) * 0.14f));
+        return Group(
+            Many(4, i => Block(1.1f, 0.06f, 0.24f, dice.Shade(Board, 0.1f), bevel: 0.008f)
+                .Turned(yaw: dice.Spread(3)).At(dice.Spread(0.04f), i * 0.061f, (i % 2 - 0.5f) * 0.06f)),
+            Box(0.05f, 0.27f, 0.33f, Palette.Rope, bevel: 0.02f).At(y: 0.12f).Row(2, x: 0.7f));
     }
 
     /// <summary>A row of nail heads where each board crosses a joist.</summary>
