@@ -191,8 +191,8 @@ public sealed class BuildingTests : IDisposable
         Build("WoodStair", -Vector3.Forward);
 
         Building stair = Assert.Single(Blocks(BuildingConfig.BlockType.STAIR));
-        Vector3 landing = ((StairConfig)stair.config!).floor!.Transform.Position;
+        Bounds landing = ((StairConfig)stair.config!).floor!.Owner.Get<BoxCollider>()!.Bounds;
         Assert.Equal(GraphRotate.RIGHT_LEFT, stair.dir);
-        Assert.Equal(landing.Y + 0.25f, AstarPath.GetNearestNode(landing + Vector3.Up)!.position.Y, 0.02f);
+        Assert.Equal(landing.Max.Y, AstarPath.GetNearestNode(landing.Center + Vector3.Up)!.position.Y, 0.02f);
     }
 }
