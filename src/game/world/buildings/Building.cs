@@ -10,7 +10,7 @@ namespace KavoGame;
 /// </summary>
 public sealed class Building(string tid, Vector3 pos) : ObjBase
 {
-    private const string Table = "CommonItem";
+    private const string Table = "CommonItem", BuildingPart = "buildingItem";
 
     private Vector3 pos = pos;
 
@@ -40,10 +40,11 @@ public sealed class Building(string tid, Vector3 pos) : ObjBase
     /// <summary>The footprint in cells along the world's z.</summary>
     public int LocGridDepth => config?.GetLocDepth(dir) ?? 0;
 
-    /// <summary>The kind of block that a tid's model is, read from its template; NONE when it has no block.</summary>
+    /// <summary>The kind of block that a block item is, as its record says without its model; NONE for any other item.</summary>
     public static BuildingConfig.BlockType BlockTypeOf(string tid) =>
-        (BundleMgr.Instance.GetAssetSync(ModelPath(CfgData.Instance.GetRecord(Table, tid))) as Template)?.Root.Get<BuildingConfig>()?.btype
-        ?? BuildingConfig.BlockType.NONE;
+        CfgData.Instance.GetRecord(Table, tid)?[BuildingPart] is JsonObject part && Utils.HasField(part, "type")
+            ? (BuildingConfig.BlockType)new Columns(part).Int("type")
+            : BuildingConfig.BlockType.NONE;
 
     public string? GetIcon() => data is null ? null : new Columns(data).StringOrNull("icon");
 
@@ -178,8 +179,6 @@ public sealed class Building(string tid, Vector3 pos) : ObjBase
         GraphRotate.RIGHT_UP => -90,
         _ => 0,
     };
-
-    private static string ModelPath(JsonObject? record) => Model.GetAssetPath(Model.AssetType.MODEL_ORNAMENT, ModelName(record));
 
     private static string ModelName(JsonObject? record) => record is null ? "" : new Columns(record).StringOrNull("model") ?? "";
 
