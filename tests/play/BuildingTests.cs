@@ -94,8 +94,8 @@ public sealed class BuildingTests : IDisposable
     {
         Building floor = BuildHut();
         Building door = Assert.Single(Blocks(BuildingConfig.BlockType.DOOR));
-        Vector3 inside = floor.GetPos() + Vector3.Up * 0.25f;
-        Survivor.AdjustStandPos(door.GetPos() + new Vector3(1.5f, 0, 1.5f));
+        Vector3 inside = floor.GetPos() + new Vector3(0.3f, 0.25f, 0.3f);
+        Survivor.AdjustStandPos(door.GetPos() + new Vector3(1, 0, 1));
         Monster walker = Beast(door.GetPos() + new Vector3(-2, 0, 4));
         game.Host.RunUntil(() => walker.pathFinder is not null);
         walker.pathFinder!.speed = 2;
@@ -106,15 +106,93 @@ public sealed class BuildingTests : IDisposable
         Assert.False(reached);
         Assert.True(Vector3.Distance(walker.GetPos(), inside) > 1.5f, "The walker came through the shut door.");
 
-        BarItem? icon = null;
-        game.Host.RunUntil(() => (icon = Stage.FindAll<BarItem>().FirstOrDefault(bar => bar.obj == door)) is not null);
-        game.Host.Tap(icon!.Owner.Get<Frame>()!.ScreenRect.Center);
+        game.Host.RunUntil(() => FloatBar.Instance.GetItem(door) is not null, limitSeconds: 5);
+        game.Host.Step();
+        game.Host.Tap(PlaceOf(FloatBar.Instance.GetItem(door)!.img));
         Assert.True(((DoorConfig)door.config!).IsOpen);
         reached = null;
         walker.pathFinder.SearchPath(inside, arrived => reached = arrived, null);
         game.Host.RunUntil(() => reached is not null);
 
-        Assert.True(reached);
-        Assert.True(Vector3.Distance(walker.GetPos(), inside) < 0.7f);
+        Assert.True(Vector3.Distance(walker.GetPos(), inside) < 0.1f, "The walker did not come in through the open door.");
+    }
+
+    [Fact]
+    public void A_wall_needs_a_floor_the_hammer_turns_it_to_stone_and_the_crowbar_takes_it_down_but_not_the_floor_under_it()
+    {
+        Stock("WoodFloor");
+        Stock("WoodWall");
+        Build("WoodWall", Vector3.Forward);
+        Assert.Contains(CfgData.Instance.GetText("can not build here"), game.Texts);
+        Build("WoodFloor", Vector3.Forward);
+        Building floor = Assert.Single(Blocks(BuildingConfig.BlockType.FLOOR));
+        Survivor.AdjustStandPos(floor.GetPos() + Vector3.Up);
+        Build("WoodWall", Vector3.Right);
+        Building wall = Assert.Single(Blocks(BuildingConfig.BlockType.WALL));
+        Give("Hammer");
+        Give("Crowbar");
+
+        SelectShortcutOf("Hammer");
+        Face(Vector3.Right);
+        Assert.Same(wall, BuildingUtils.building);
+        game.Host.Tap(Key.F);
+        game.Host.Run(1.5f);
+        Assert.Equal(("StoneWall", "StoneWall"), (wall.tid, wall.rootModel!.gameObj!.Get<BuildingConfig>()!.building!.tid));
+
+        SelectShortcutOf("Crowbar");
+        Face(-Vector3.Right);
+        Survivor.AdjustStandPos(floor.GetPos() + new Vector3(-2, 0, 0));
+        Face(Vector3.Right);
+        Assert.Same(floor, BuildingUtils.building);
+        game.Host.Tap(Key.F);
+        game.Host.Run(1.5f);
+        Assert.Contains(CfgData.Instance.GetText("can not delete"), game.Texts);
+        Assert.Contains(floor, Blocks(BuildingConfig.BlockType.FLOOR));
+
+        Survivor.AdjustStandPos(floor.GetPos() + Vector3.Up);
+        Face(Vector3.Right);
+        Assert.Same(wall, BuildingUtils.building);
+        game.Host.Tap(Key.F);
+        game.Host.Run(1.5f);
+
+        Assert.Empty(Blocks(BuildingConfig.BlockType.WALL));
+        Assert.Equal(["StoneWall"], ItemMnger.Instance.List.Select(item => item.modelData.tid));
+        Assert.Null(BuildingUtils.building);
+    }
+
+    [Fact]
+    public void Leaving_the_world_ends_the_building_mode_and_takes_its_preview_away()
+    {
+        Stock("WoodFloor");
+        game.Save();
+        game.Host.Tap(Key.Digit1);
+        game.Host.RunUntil(() => BuildingUtils.building?.config is not null);
+        Building preview = BuildingUtils.building!;
+
+        SceneMnger.Instance.SwitchScene(Const.LOGIN_LEVEL, showLoading: true);
+        game.AwaitScene<SceneLogin>();
+        Assert.Equal((BuildingUtils.BuildState.NONE, null, null), (BuildingUtils.state, BuildingUtils.building, BuildingUtils.buildingTid));
+        Assert.False(preview.IsLoaded());
+        game.Tap("continue");
+        game.AwaitScene<SceneMain>();
+
+        Assert.Equal(BuildingUtils.BuildState.NONE, BuildingUtils.state);
+    }
+
+    [Fact]
+    public void A_stair_built_over_two_floors_leads_up_to_its_landing()
+    {
+        Stock("WoodFloor", 2);
+        Stock("WoodStair");
+        Build("WoodFloor", Vector3.Forward);
+        Building first = Assert.Single(Blocks(BuildingConfig.BlockType.FLOOR));
+        Survivor.AdjustStandPos(first.GetPos() + Vector3.Up);
+        Build("WoodFloor", Vector3.Forward);
+        Build("WoodStair", -Vector3.Forward);
+
+        Building stair = Assert.Single(Blocks(BuildingConfig.BlockType.STAIR));
+        Bounds landing = ((StairConfig)stair.config!).floor!.Owner.Get<BoxCollider>()!.Bounds;
+        Assert.Equal(GraphRotate.RIGHT_LEFT, stair.dir);
+        Assert.Equal(landing.Max.Y, AstarPath.GetNearestNode(landing.Center + Vector3.Up)!.position.Y, 0.02f);
     }
 }

@@ -102,6 +102,23 @@ public sealed class BlockGraphTests : IDisposable
         Assert.Equal(removeFirstPlaced ? withOne : withOther, Snapshot());
     }
 
+    [Theory]
+    [InlineData(1, 0, GraphRotate.RIGHT_DOWN)]
+    [InlineData(-1, 0, GraphRotate.RIGHT_UP)]
+    [InlineData(0, 1, GraphRotate.NONE)]
+    [InlineData(0, -1, GraphRotate.RIGHT_LEFT)]
+    public void A_stair_climbs_toward_the_edge_that_the_builder_faces(int x, int z, GraphRotate dir)
+    {
+        Building floor = PlaceFloor(4, 4)!;
+        var side = new Vector3(x, 0, z);
+        var across = new Vector3(z, 0, x) * 0.3f;
+
+        Assert.NotNull(Place(Stair, EdgeOf(floor, new Int3(x, 0, z)), dir));
+
+        int Top(float metres) => LayersAt(floor.GetPos() + side * metres + across).Max(node => node.PosY);
+        Assert.Equal((150, 60), (Top(0.9f), Top(-0.9f)));
+    }
+
     [Fact]
     public void A_door_fits_between_the_walls_that_meet_its_ends()
     {

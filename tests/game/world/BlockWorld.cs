@@ -13,7 +13,8 @@ public sealed class BlockWorld : IDisposable
     public const string Floor = "TestFloor", Wall = "TestWall", StoneWall = "TestStoneWall", Door = "TestDoor", Stair = "TestStair";
     public const float Cell = 0.6f, WallHeight = 2.4f, Thick = 0.2f, FloorHeight = 0.3f;
 
-    public readonly MonsterWorld world = new("", Records(Floor, Wall, StoneWall, Door, Stair), FloorModel(), WallModel(Wall), WallModel(StoneWall),
+    public readonly MonsterWorld world = new("", Records((Floor, BuildingConfig.BlockType.FLOOR), (Wall, BuildingConfig.BlockType.WALL),
+        (StoneWall, BuildingConfig.BlockType.WALL), (Door, BuildingConfig.BlockType.DOOR), (Stair, BuildingConfig.BlockType.STAIR)), FloorModel(), WallModel(Wall), WallModel(StoneWall),
         DoorModel(), StairModel());
 
     public BlockWorld()
@@ -95,9 +96,9 @@ public sealed class BlockWorld : IDisposable
         return Graph.nodes![Graph.GetGridNodeIndex(cell.x, cell.y)];
     }
 
-    private static string Records(params string[] tids) => string.Concat(tids.Select(tid => $$$"""
-        ,"{{{tid}}}":{"icon":"icon_{{{tid}}}","maxStack":10,"model":"{{{tid}}}","dropModel":null,"block":false,"composeNum":1,"composeImage":null,
-        "composeText":null,"composeTime":1,"formula":{},"composeEnv":[],"composeRange":0,"buildingItem":{}}
+    private static string Records(params (string Tid, BuildingConfig.BlockType Type)[] blocks) => string.Concat(blocks.Select(block => $$$"""
+        ,"{{{block.Tid}}}":{"icon":"icon_{{{block.Tid}}}","maxStack":10,"model":"{{{block.Tid}}}","dropModel":null,"block":false,"composeNum":1,
+        "composeImage":null,"composeText":null,"composeTime":1,"formula":{},"composeEnv":[],"composeRange":0,"buildingItem":{"type":{{{(int)block.Type}}}}}
         """));
 
     private static SceneObject FloorModel()

@@ -10,7 +10,7 @@ namespace KavoGame;
 /// </summary>
 public sealed class Building(string tid, Vector3 pos) : ObjBase
 {
-    private const string Table = "CommonItem";
+    private const string Table = "CommonItem", BuildingPart = "buildingItem";
 
     private Vector3 pos = pos;
 
@@ -40,10 +40,11 @@ public sealed class Building(string tid, Vector3 pos) : ObjBase
     /// <summary>The footprint in cells along the world's z.</summary>
     public int LocGridDepth => config?.GetLocDepth(dir) ?? 0;
 
-    /// <summary>The kind of block that a tid's model is, read from its template; NONE when it has no block.</summary>
+    /// <summary>The kind of block that a block item is, as its record says without its model; NONE for any other item.</summary>
     public static BuildingConfig.BlockType BlockTypeOf(string tid) =>
-        (BundleMgr.Instance.GetAssetSync(ModelPath(CfgData.Instance.GetRecord(Table, tid))) as Template)?.Root.Get<BuildingConfig>()?.btype
-        ?? BuildingConfig.BlockType.NONE;
+        CfgData.Instance.GetRecord(Table, tid)?[BuildingPart] is JsonObject part && Utils.HasField(part, "type")
+            ? (BuildingConfig.BlockType)new Columns(part).Int("type")
+            : BuildingConfig.BlockType.NONE;
 
     public string? GetIcon() => data is null ? null : new Columns(data).StringOrNull("icon");
 
@@ -101,11 +102,12 @@ public sealed class Building(string tid, Vector3 pos) : ObjBase
 
     public Vector3 GetBuildOnPos(Int3 gridDir) => config?.GetBuildOnPos(gridDir) ?? pos;
 
+    /// <summary>A turn that names no quarter is kept, and leaves the model as it is.</summary>
     public void SetRotateDir(GraphRotate dir)
     {
         this.dir = dir;
-        if (dir is >= GraphRotate.NONE and <= GraphRotate.RIGHT_UP)
-            rootModel?.SetRot(new Vector3(0, (int)dir switch { 1 => 90, 2 => 180, 3 => -90, _ => 0 }, 0));
+        if (Enum.IsDefined(dir))
+            rootModel?.SetRot(new Vector3(0, YawOf(dir), 0));
     }
 
     /// <summary>Turns the block to face a grid direction.</summary>
@@ -169,7 +171,14 @@ public sealed class Building(string tid, Vector3 pos) : ObjBase
         (replacing = NewModel()).Load(OnReplacingLoaded);
     }
 
-    private static string ModelPath(JsonObject? record) => Model.GetAssetPath(Model.AssetType.MODEL_ORNAMENT, ModelName(record));
+    /// <summary>In degrees; a positive turn takes the block's front, +z, toward +x.</summary>
+    private static float YawOf(GraphRotate dir) => dir switch
+    {
+        GraphRotate.RIGHT_DOWN => 90,
+        GraphRotate.RIGHT_LEFT => 180,
+        GraphRotate.RIGHT_UP => -90,
+        _ => 0,
+    };
 
     private static string ModelName(JsonObject? record) => record is null ? "" : new Columns(record).StringOrNull("model") ?? "";
 

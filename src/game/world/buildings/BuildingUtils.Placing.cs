@@ -5,6 +5,7 @@ namespace KavoGame;
 // Where the preview goes, and which block before the player is the target.
 public static partial class BuildingUtils
 {
+    /// <summary>Kept, so that the search that runs at each step of the player allocates nothing.</summary>
     private static readonly List<Building> candidates = [];
 
     /// <summary>Moves the preview to where the player would build it; it is hidden where its kind can't stand.</summary>
@@ -74,7 +75,11 @@ public static partial class BuildingUtils
     public static Building? FindBuildingFront(BuildingConfig? standOn)
     {
         GatherFront();
-        candidates.RemoveAll(b => b == standOn?.building || (standOn is null && b.BuildingType == BuildingConfig.BlockType.STAIR));
+        for (int i = candidates.Count - 1; i >= 0; i--)
+        {
+            if (candidates[i] == standOn?.building || (standOn is null && candidates[i].BuildingType == BuildingConfig.BlockType.STAIR))
+                candidates.RemoveAt(i);
+        }
         return Nearest();
     }
 
@@ -82,7 +87,11 @@ public static partial class BuildingUtils
     public static Building? FindBuildingFront(BuildingConfig.BlockType type)
     {
         GatherFront();
-        candidates.RemoveAll(b => b.BuildingType != type);
+        for (int i = candidates.Count - 1; i >= 0; i--)
+        {
+            if (candidates[i].BuildingType != type)
+                candidates.RemoveAt(i);
+        }
         return Nearest();
     }
 
