@@ -101,7 +101,10 @@ public sealed class BuildingToolTests : IDisposable
         blocks.StandAt(OnFloor, Vector3.Right);
         Ready(Wall);
         Building first = Preview;
+        int Layer(Building b) => b.config!.GetColliders()[0].Owner.Layer;
 
+        // Nothing in the world meets a preview, yet its own overlap test measures it.
+        Assert.Equal(Const.LAYER_PREVIEW, Layer(first));
         BuildingUtils.LocateBuilding();
 
         Assert.Equal(2, HostPlayer.Data.bag.GetItemCount(Wall));
@@ -109,6 +112,7 @@ public sealed class BuildingToolTests : IDisposable
         Assert.NotSame(first, Preview);
         Assert.Equal((Wall, BuildingUtils.BuildState.BUILD), (Preview.tid, BuildingUtils.state));
         Assert.False(first.config!.isBlinking);
+        Assert.Equal(12, Layer(first));
     }
 
     [Fact]

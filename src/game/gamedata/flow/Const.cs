@@ -7,6 +7,9 @@ public static class Const
     public const string MAIN_LEVEL = "gonglu_baitian";
     public const string CLOTH_DEFAULT = "male/cloth_default";
 
+    /// <summary>Of a building preview's colliders, which no query asks for.</summary>
+    public const int LAYER_PREVIEW = 3;
+
     public const int LAYER_MONSTER = 20;
     public const int LAYER_HOST = 21;
     public const int LAYER_ITEM = 22;

@@ -158,6 +158,9 @@ public sealed class Building(string tid, Vector3 pos) : ObjBase
 
     public void Blink(bool bEnable, bool forBuild) => config?.Blink(bEnable, forBuild);
 
+    /// <summary>Whether its colliders are out of the world's way, as a preview's are.</summary>
+    public void SetGhost(bool on) => config?.SetGhost(on);
+
     public void BlinkUpdate() => config?.BlinkUpdate();
 
     /// <summary>Shows the block as another tid in place. Its graph, its place and its entry in the registry stay.</summary>
@@ -188,6 +191,7 @@ public sealed class Building(string tid, Vector3 pos) : ObjBase
         if (config.isBlinking)
             config.Blink(false, false);
         (config as DoorConfig)?.DoDoor(false, onlyAni: true);
+        config.SetGhost(false);
         config.SetBuilding(null);
     }
 
@@ -208,6 +212,7 @@ public sealed class Building(string tid, Vector3 pos) : ObjBase
         rootModel.SetName(FormattableString.Invariant($"{oid}:{BuildingType}"));
         if (BuildingUtils.IsBuilding(this))
         {
+            config?.SetGhost(true);
             BuildingUtils.UpdateBuildingPos();
             Blink(true, true);
         }

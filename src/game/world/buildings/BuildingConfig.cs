@@ -33,6 +33,9 @@ public abstract class BuildingConfig : Component
     /// <summary>Every collider of the model, gathered at the first overlap test.</summary>
     private Collider[]? colliders;
 
+    /// <summary>The layers of the colliders' objects while they are out of the world's way; null when they are in it.</summary>
+    private int[]? realLayers;
+
     public abstract BlockType btype { get; }
 
     /// <summary>The block that this model shows; null while the model lies in the pool.</summary>
@@ -159,6 +162,27 @@ public abstract class BuildingConfig : Component
     {
         foreach ((View view, Material? material) in materials)
             view.Material = material;
+    }
+
+    /// <summary>
+    /// Takes a preview's colliders out of the world's way, so that the camera, the player's footing and other blocks don't
+    /// meet a block that isn't there yet; its own overlap test still measures them. Off gives them their layers back.
+    /// </summary>
+    public void SetGhost(bool on)
+    {
+        Collider[] own = GetColliders();
+        if (on && realLayers is null)
+        {
+            realLayers = [.. own.Select(collider => collider.Owner.Layer)];
+            foreach (Collider collider in own)
+                collider.Owner.Layer = Const.LAYER_PREVIEW;
+        }
+        else if (!on && realLayers is not null)
+        {
+            for (int i = 0; i < own.Length; i++)
+                own[i].Owner.Layer = realLayers[i];
+            realLayers = null;
+        }
     }
 
     public Collider[] GetColliders() => colliders ??= [.. Owner.GetAllBelow<Collider>(includeInactive: true)];

@@ -87,6 +87,7 @@ public static partial class BuildingUtils
         }
 
         placed.Blink(false, false);
+        placed.SetGhost(false);
         building = null;
         Host.AdjustStandPos();
         BuildingMnger.Instance.AddLocBuilding(placed);
