@@ -179,20 +179,50 @@ public sealed class BuildingTests : IDisposable
         Assert.Equal(BuildingUtils.BuildState.NONE, BuildingUtils.state);
     }
 
-    [Fact]
-    public void A_stair_built_over_two_floors_leads_up_to_its_landing()
+    public static TheoryData<float, float> Ways => new() { { 0, 1 }, { 1, 0 }, { 0, -1 }, { -1, 0 } };
+
+    [Theory]
+    [MemberData(nameof(Ways))]
+    public void A_stair_over_two_floors_takes_a_walker_up_to_its_landing_and_a_floor_is_built_on_from_there(float x, float z)
     {
-        Stock("WoodFloor", 2);
+        var way = new Vector3(x, 0, z);
+        Stock("WoodFloor", 3);
         Stock("WoodStair");
-        Build("WoodFloor", Vector3.Forward);
+        Build("WoodFloor", way);
         Building first = Assert.Single(Blocks(BuildingConfig.BlockType.FLOOR));
         Survivor.AdjustStandPos(first.GetPos() + Vector3.Up);
-        Build("WoodFloor", Vector3.Forward);
-        Build("WoodStair", -Vector3.Forward);
+        Build("WoodFloor", way);
+        Build("WoodStair", -way);
 
         Building stair = Assert.Single(Blocks(BuildingConfig.BlockType.STAIR));
-        Bounds landing = ((StairConfig)stair.config!).floor!.Owner.Get<BoxCollider>()!.Bounds;
-        Assert.Equal(GraphRotate.RIGHT_LEFT, stair.dir);
-        Assert.Equal(landing.Max.Y, AstarPath.GetNearestNode(landing.Center + Vector3.Up)!.position.Y, 0.02f);
+        FloorConfig landing = ((StairConfig)stair.config!).floor!;
+        Bounds top = landing.Owner.Get<BoxCollider>()!.Bounds;
+        Assert.Equal(top.Max.Y, AstarPath.GetNearestNode(top.Center + Vector3.Up)!.position.Y, 0.02f);
+
+        // From the ground beyond the stair's foot, up the flight, to the landing.
+        Vector3 goal = top.Center.WithY(top.Max.Y);
+        Monster walker = Beast(first.GetPos() + way * 6.5f);
+        game.Host.RunUntil(() => walker.pathFinder is not null);
+        walker.pathFinder!.speed = 2;
+        bool? reached = null;
+        walker.pathFinder.SearchPath(goal, arrived => reached = arrived, null);
+        game.Host.RunUntil(() => reached is not null);
+        Assert.Equal(goal.Y, walker.GetPos().Y, 0.05f);
+        Assert.True(Vector3.Distance(walker.GetPos(), goal) < 0.6f, $"The walker stopped at {walker.GetPos()}, short of the landing at {goal}.");
+
+        // The survivor walks the same way up, as the stick moves them.
+        Survivor.AdjustStandPos(first.GetPos() + way * 6.5f);
+        game.Host.RunUntil(() => !Survivor.CheckManualMove(-way, game.Host.FrameSeconds) || Survivor.GetPos().Y > goal.Y - 0.05f, limitSeconds: 10);
+        Survivor.BeStand();
+        Assert.Equal(goal.Y, Survivor.GetPos().Y, 0.05f);
+
+        // Upstairs, the survivor stands on the landing and builds the next floor at its height.
+        Survivor.AdjustStandPos(goal + Vector3.Up);
+        Assert.Same(landing, BuildingUtils.FindHostStandOn());
+        Build("WoodFloor", -way);
+        Building upstairs = Assert.Single(Blocks(BuildingConfig.BlockType.FLOOR), floor => floor != first && floor.GetPos().Y > first.GetPos().Y + 2);
+        Assert.Equal(landing.Transform.Position.Y, upstairs.GetPos().Y, 0.02f);
+        Survivor.AdjustStandPos(upstairs.GetPos() + Vector3.Up * 2);
+        Assert.Same(upstairs.config, BuildingUtils.FindHostStandOn());
     }
 }
