@@ -10,6 +10,7 @@ public sealed class SceneMain : SceneBase
 
     public override void Enter()
     {
+        AdBanner.Instance.HideBanner();
         SceneData.Instance.Init();
         GameCamera.Instance.EnterScene();
         AreaMnger.Instance.Init();

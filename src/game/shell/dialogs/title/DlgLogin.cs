@@ -41,6 +41,7 @@ public sealed class DlgLogin : DlgBase
 
     protected override void OnShow()
     {
+        AdBanner.Instance.ShowBanner();
         DlgCgImpl.ResetStep();
         base.OnShow();
         UpdateByLanguage();
