@@ -120,6 +120,28 @@ public sealed class ListViewTests : IDisposable
     }
 
     [Fact]
+    public void A_sideways_list_scrolls_toward_the_entry_asked_for_and_lays_its_rows_left_to_right()
+    {
+        Frame side = SceneObject.Create("side", view.Transform).Add(new Frame { AnchorMin = Vector2.UnitY, AnchorMax = Vector2.UnitY, Pivot = Vector2.UnitY });
+        side.Owner.Add(new ListViewSizeKeeper { isHorizontal = true, spacing = new Vector2(10, 0) });
+        Frame template = SceneObject.Create("cell", side.Transform).Add(new Frame { AnchorMin = Vector2.UnitY, AnchorMax = Vector2.UnitY, Pivot = Vector2.UnitY });
+        template.Size = new Vector2(RowHeight, 40);
+        template.Owner.Add<Label>();
+        scroll.Content = side;
+        scroll.IsSideways = true;
+        var cells = side.Owner.Add(new Names { templateViewItem = template.Owner.Add<Row>(), scrollRect = scroll, container = side });
+        cells.Add(Enumerable.Range(0, 100).Select(i => $"entry {i}").ToList());
+
+        cells.ScrollTo(40);
+        host.Step();
+
+        const float Pitch = RowHeight + 10;
+        Assert.Equal((100 * Pitch - 10, 41 * Pitch - 10 - 200), (side.Size.X, scroll.Distance));
+        Assert.All(cells.Components, cell => Assert.Equal(cell.Index * Pitch - scroll.Distance, (cell.RectTransform.ScreenRect.Min.X - view.ScreenRect.Min.X) / Canvas.Scale, 0.01f));
+        Assert.Contains(cells.Components, cell => cell.Index == 40);
+    }
+
+    [Fact]
     public void A_list_without_a_template_or_given_nothing_says_so()
     {
         view.Owner.Add(new Names { container = rows });
