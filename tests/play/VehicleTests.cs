@@ -59,6 +59,7 @@ public sealed class VehicleTests : IDisposable
     public void A_car_drives_along_the_highway()
     {
         Vehicle car = Park(Highway[0]);
+        Assert.InRange(car.config!.height, 1.3f, 1.6f);
 
         int reached = DriveThrough(car, Highway[1..]);
 
