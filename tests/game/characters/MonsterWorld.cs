@@ -23,6 +23,7 @@ public sealed class MonsterWorld : IDisposable
     public readonly HeadlessHost host = new();
     public readonly PosConfig locations;
     private readonly AstarPath service;
+    private readonly List<string> shipped;
 
     /// <param name="items">More records of "CommonItem", each with a comma before it.</param>
     /// <param name="ornaments">Templates to ship as ornament bundles under their names.</param>
@@ -49,7 +50,8 @@ public sealed class MonsterWorld : IDisposable
         SceneData.Instance.Init();
         ObserverMnger.Instance.Init(600, 600);
 
-        BundleMgr.Instance.ResetDep([.. ShipBodies(Body, "Male"), .. ShipSilence("rolewalk", "rolerun"), .. ornaments.Select(ShipOrnament)]);
+        shipped = [.. ShipBodies(Body, "Male"), .. ShipSilence("rolewalk", "rolerun"), .. ornaments.Select(ornament => Ship(Model.AssetType.MODEL_ORNAMENT, ornament))];
+        BundleMgr.Instance.ResetDep(shipped);
         LoadFlatGraph();
         HostPlayer.Create("Male", -1);
         HostPlayer.Instance.EnterScene(At(10, 10));
@@ -168,9 +170,16 @@ public sealed class MonsterWorld : IDisposable
         return lines;
     }
 
-    private string ShipOrnament(SceneObject root)
+    /// <summary>Ships a template as a vehicle bundle under its name, beside what the world shipped at first.</summary>
+    public void ShipVehicle(SceneObject root)
     {
-        string path = Model.GetAssetPath(Model.AssetType.MODEL_ORNAMENT, root.Name);
+        shipped.Add(Ship(Model.AssetType.MODEL_VEHICLE, root));
+        BundleMgr.Instance.ResetDep(shipped);
+    }
+
+    private string Ship(Model.AssetType type, SceneObject root)
+    {
+        string path = Model.GetAssetPath(type, root.Name);
         File.WriteAllBytes(Packaged("ArtRes/" + path), BundleWriter.Write(path, [new Template(root)]).Bytes);
         return $"{path}:{root.Name},{(int)AssetType.GAMEOBJ},1:";
     }

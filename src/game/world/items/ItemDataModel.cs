@@ -10,6 +10,9 @@ public class ItemDataModel : DataModel
     /// <param name="tmp">Whether the stack is only for show, and so takes no id.</param>
     public ItemDataModel(string tid, bool tmp = false) : base(tid, Known(tid) && tmp ? NoId : IdGen.Instance.GenId(), DataModelType.ITEM) => Init();
 
+    /// <summary>A model of another kind that is bound to an item record, and so always takes an id.</summary>
+    protected ItemDataModel(string tid, DataModelType kind) : base(tid, Known(tid) ? IdGen.Instance.GenId() : NoId, kind) => Init();
+
     /// <summary>Set by the container that holds the stack.</summary>
     public Action<ItemDataModel>? onChanged { get; set; }
 
