@@ -1,6 +1,7 @@
 using System.Collections;
 using System.IO;
 using System.Net.Http;
+using System.Net.Http.Headers;
 using System.Text;
 using System.Threading.Tasks;
 
@@ -29,14 +30,25 @@ public sealed class HttpWorker : SingleBehavior<HttpWorker>
 
         var form = new MultipartFormDataContent();
         for (int i = 0; i < dataParams.Length; i += 2)
-            form.Add(new StringContent(dataParams[i + 1]), dataParams[i]);
-        form.Add(new ByteArrayContent(upFile), fileField, "file.dat");
+            form.Add(Part(new StringContent(dataParams[i + 1]), dataParams[i], null));
+        form.Add(Part(new ByteArrayContent(upFile) { Headers = { ContentType = new("application/octet-stream") } }, fileField, "file.dat"));
         StartRoutine(httpDo(handler, new HttpRequestMessage(HttpMethod.Post, url) { Content = form }));
     }
 
     /// <summary>On success the handler gets the path that was written; a failure to write it is a failure too.</summary>
     public void HttpDownload(OnHttpDone handler, string url, string filename, string[] dataParams) =>
         StartRoutine(httpDownload(handler, new HttpRequestMessage(HttpMethod.Get, WithQuery(url, dataParams)), filename));
+
+    /// <summary>The names are always quoted, and escaped so that they cannot end the quotes or the header.</summary>
+    private static HttpContent Part(HttpContent content, string name, string? fileName)
+    {
+        content.Headers.ContentDisposition = new("form-data")
+        {
+            Name = $"\"{MultipartBody.Escape(name)}\"",
+            FileName = fileName is null ? null : $"\"{MultipartBody.Escape(fileName)}\"",
+        };
+        return content;
+    }
 
     private static string WithQuery(string url, string[] dataParams) =>
         Utils.GetHttpHead(dataParams) is { Length: > 0 } query ? $"{url}?{query}" : url;

@@ -158,9 +158,10 @@ public sealed class WebExecWorkerTests : IDisposable
         string file = Path.Combine(host.WritableFolder, "kept.txt");
         File.WriteAllText(file, "old");
         WebExecWorker web = WebExecWorker.Instance;
+        Debugger.useLog = true;
 
         if (kind == "text")
-            web.OpenRequest(0, url, "GET", "", "", "", timeOut, Done);
+            web.OpenRequest(0, url, "GET", "a=1", "", "", timeOut, Done);
         else if (kind == "upload")
             web.UploadFile(0, url, file, "file", "kept", false, false, "", null, timeOut, Done);
         else
@@ -174,6 +175,8 @@ public sealed class WebExecWorkerTests : IDisposable
         Assert.Equal(kind == "download", msg is null);
         Assert.Equal("old", File.ReadAllText(file));
         Assert.Equal(["kept.txt"], Directory.GetFiles(host.WritableFolder).Select(Path.GetFileName));
+        string logged = Assert.Single(host.TakeErrors());
+        Assert.StartsWith(kind == "download" ? $"DownloadFile {url}:err " : $"HttpRequest url {url}{(kind == "text" ? "?a=1" : "")}: err = ", logged);
     }
 
     private void Done(bool ok, string? msg)
