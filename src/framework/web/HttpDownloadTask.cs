@@ -21,21 +21,20 @@ public sealed class HttpDownloadTask(string url, string savePath, int timeOut, O
         {
             using var cancel = new CancellationTokenSource(timeOut);
             using (var request = new HttpRequestMessage(HttpMethod.Get, url))
-            using (HttpResponseMessage response = WebClient.Send(request, cancel.Token))
+            using (HttpResponseMessage response = WebHttp.Send(request, cancel.Token))
             {
                 response.EnsureSuccessStatusCode();
-                if (response.StatusCode == HttpStatusCode.OK)
+                isSuccess = response.StatusCode == HttpStatusCode.OK;
+                if (isSuccess)
                     Save(response, draft, cancel.Token);
             }
-            if (File.Exists(draft))
-            {
+            if (isSuccess)
                 File.Move(draft, savePath, overwrite: true);
-                isSuccess = true;
-            }
         }
-        catch (Exception e) when (WebClient.IsWebFailure(e) || e is UnauthorizedAccessException)
+        catch (Exception e) when (WebHttp.IsWebFailure(e) || e is UnauthorizedAccessException)
         {
-            Debugger.LogError("DownloadFile {0}:err {1}", url, WebClient.MessageOf(e, timeOut));
+            isSuccess = false;
+            Debugger.LogError("DownloadFile {0}:err {1}", url, WebHttp.MessageOf(e, timeOut));
         }
         finally
         {
@@ -50,6 +49,7 @@ public sealed class HttpDownloadTask(string url, string savePath, int timeOut, O
         using var file = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None, ChunkBytes);
         byte[] chunk = new byte[ChunkBytes];
         int read;
+        // A plain read would not see the time-out, and a body that stalls would hold the worker for good.
         while ((read = body.ReadAsync(chunk, cancel).AsTask().GetAwaiter().GetResult()) > 0)
             file.Write(chunk, 0, read);
     }

@@ -19,6 +19,7 @@ public sealed class HttpUpLoadTask : WebCbTask
     private readonly bool compress;
     private readonly string contentType;
     private readonly int timeOut;
+    private readonly string saveName;
 
     /// <param name="header">Extra form fields: name, value, name, value and so on.</param>
     /// <param name="addInfo">Puts the local time and the platform before the save name: "[date][platform]name".</param>
@@ -32,8 +33,6 @@ public sealed class HttpUpLoadTask : WebCbTask
             : saveName;
         this.contentType = string.IsNullOrEmpty(contentType) ? DefaultContentType : contentType;
     }
-
-    public string saveName { get; }
 
     private static string PlatformName =>
         OperatingSystem.IsAndroid() ? "Android" : OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "MacOS" : "Linux";
@@ -60,16 +59,16 @@ public sealed class HttpUpLoadTask : WebCbTask
             using var cancel = new CancellationTokenSource(timeOut);
             string boundary = MultipartBody.NewBoundary();
             using var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = new MultipartBody(boundary, Head(boundary), source) };
-            using HttpResponseMessage response = WebClient.Send(request, cancel.Token);
+            using HttpResponseMessage response = WebHttp.Send(request, cancel.Token);
             response.EnsureSuccessStatusCode();
             if (response.StatusCode == HttpStatusCode.OK)
                 (isSuccess, ret) = (true, response.Content.ReadAsStringAsync(cancel.Token).GetAwaiter().GetResult());
             else
-                ret = WebClient.ResponseCode(response.StatusCode);
+                ret = WebHttp.ResponseCode(response.StatusCode);
         }
-        catch (Exception e) when (WebClient.IsWebFailure(e))
+        catch (Exception e) when (WebHttp.IsWebFailure(e))
         {
-            (isSuccess, ret) = (false, WebClient.MessageOf(e, timeOut));
+            (isSuccess, ret) = (false, WebHttp.MessageOf(e, timeOut));
             Debugger.LogError("HttpRequest url {0}: err = {1}", url, ret);
         }
     }

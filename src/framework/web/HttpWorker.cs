@@ -95,13 +95,13 @@ public sealed class HttpWorker : SingleBehavior<HttpWorker>
     {
         try
         {
-            using HttpResponseMessage response = await WebClient.Client.SendAsync(request);
+            using HttpResponseMessage response = await WebHttp.Client.SendAsync(request);
             byte[] body = await response.Content.ReadAsByteArrayAsync();
             if (!response.IsSuccessStatusCode)
                 return new($"{(int)response.StatusCode} {response.ReasonPhrase}", "", []);
             return new(null, Encoding.UTF8.GetString(body), body);
         }
-        catch (Exception e) when (WebClient.IsWebFailure(e))
+        catch (Exception e) when (WebHttp.IsWebFailure(e))
         {
             return new(e.Message, "", []);
         }

@@ -6,9 +6,9 @@ public abstract class WebCbTask(OnTaskDone? cb) : NiloCbTask
     private OnTaskDone? cb = cb;
 
     /// <summary>The response text or a failure text.</summary>
-    public string? ret { get; protected set; }
+    protected string? ret { get; set; }
 
-    public bool isSuccess { get; protected set; }
+    protected bool isSuccess { get; set; }
 
     /// <summary>Calls the callback once, and then forgets it.</summary>
     public override void UpdateExec()

@@ -10,31 +10,29 @@ namespace FrameWork;
 public sealed class WebTask(string url, string method, string head, string body, string contentType, int timeOut, OnTaskDone? cb)
     : WebCbTask(cb)
 {
-    public string url { get; private set; } = url;
-
     public override void Execute()
     {
         string verb = method.Length == 0 ? "POST" : method;
-        if (head.Length > 0)
-            url = $"{url}?{head}";
+        // The caller encodes the query.
+        string address = head.Length > 0 ? $"{url}?{head}" : url;
 
         try
         {
             using var cancel = new CancellationTokenSource(timeOut);
-            using var request = new HttpRequestMessage(new HttpMethod(verb), url);
+            using var request = new HttpRequestMessage(new HttpMethod(verb), address);
             if (verb == "POST")
                 request.Content = Body();
-            using HttpResponseMessage response = WebClient.Send(request, cancel.Token);
+            using HttpResponseMessage response = WebHttp.Send(request, cancel.Token);
             response.EnsureSuccessStatusCode();
             if (response.StatusCode == HttpStatusCode.OK)
                 (isSuccess, ret) = (true, response.Content.ReadAsStringAsync(cancel.Token).GetAwaiter().GetResult());
             else
-                ret = WebClient.ResponseCode(response.StatusCode);
+                ret = WebHttp.ResponseCode(response.StatusCode);
         }
-        catch (Exception e) when (WebClient.IsWebFailure(e))
+        catch (Exception e) when (WebHttp.IsWebFailure(e))
         {
-            (isSuccess, ret) = (false, WebClient.MessageOf(e, timeOut));
-            Debugger.LogError("HttpRequest url {0}: err = {1}", url, e);
+            (isSuccess, ret) = (false, WebHttp.MessageOf(e, timeOut));
+            Debugger.LogError("HttpRequest url {0}: err = {1}", address, e);
         }
         base.Execute();
     }

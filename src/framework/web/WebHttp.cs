@@ -6,7 +6,7 @@ using System.Threading;
 namespace FrameWork;
 
 /// <summary>The one HTTP client of the web layer: direct connections, redirections followed, time-outs per request.</summary>
-internal static class WebClient
+internal static class WebHttp
 {
     public static HttpClient Client { get; } = new(new SocketsHttpHandler { UseProxy = false, AllowAutoRedirect = true })
     {
