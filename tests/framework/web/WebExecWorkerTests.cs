@@ -14,7 +14,11 @@ public sealed class WebExecWorkerTests : IDisposable
     private readonly int mainThread = Environment.CurrentManagedThreadId;
     private readonly List<(bool ok, string? msg)> results = [];
 
-    public void Dispose() => host.Dispose();
+    public void Dispose()
+    {
+        WebExecWorker.Instance.ShutDown();
+        host.Dispose();
+    }
 
     [Fact]
     public void Text_requests_send_their_query_and_body_and_complete_on_the_main_thread_in_order()
