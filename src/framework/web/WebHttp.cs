@@ -1,0 +1,29 @@
+using System.IO;
+using System.Net;
+using System.Net.Http;
+using System.Threading;
+
+namespace FrameWork;
+
+/// <summary>The one HTTP client of the web layer: direct connections, redirections followed, time-outs per request.</summary>
+internal static class WebHttp
+{
+    public static HttpClient Client { get; } = new(new SocketsHttpHandler { UseProxy = false, AllowAutoRedirect = true })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+    };
+
+    /// <summary>Sends on the calling thread; the time-out covers the whole exchange, body included.</summary>
+    public static HttpResponseMessage Send(HttpRequestMessage request, CancellationToken cancel) =>
+        Client.Send(request, HttpCompletionOption.ResponseHeadersRead, cancel);
+
+    /// <summary>A status that arrived and is not 200 but no error either, such as "response code:NoContent".</summary>
+    public static string ResponseCode(HttpStatusCode status) => $"response code:{status}";
+
+    /// <summary>What the HTTP client throws for a failed exchange; anything else is a fault of the caller or the code.</summary>
+    public static bool IsWebFailure(Exception e) => e is HttpRequestException or IOException or OperationCanceledException;
+
+    /// <summary>A time-out reads as one, not as a cancellation.</summary>
+    public static string MessageOf(Exception e, int timeOut) =>
+        e is OperationCanceledException ? $"The request timed out after {timeOut} ms." : e.Message;
+}

@@ -1,0 +1,48 @@
+using System.Net;
+using System.Net.Http;
+using System.Net.Http.Headers;
+using System.Text;
+using System.Threading;
+
+namespace FrameWork;
+
+/// <summary>A text request with a text response. A body is sent with POST only.</summary>
+public sealed class WebTask(string url, string method, string head, string body, string contentType, int timeOut, OnTaskDone? cb)
+    : WebCbTask(cb)
+{
+    public override void Execute()
+    {
+        string verb = method.Length == 0 ? "POST" : method;
+        // The caller encodes the query.
+        string address = head.Length > 0 ? $"{url}?{head}" : url;
+
+        try
+        {
+            using var cancel = new CancellationTokenSource(timeOut);
+            using var request = new HttpRequestMessage(new HttpMethod(verb), address);
+            if (verb == "POST")
+                request.Content = Body();
+            using HttpResponseMessage response = WebHttp.Send(request, cancel.Token);
+            response.EnsureSuccessStatusCode();
+            if (response.StatusCode == HttpStatusCode.OK)
+                (isSuccess, ret) = (true, response.Content.ReadAsStringAsync(cancel.Token).GetAwaiter().GetResult());
+            else
+                ret = WebHttp.ResponseCode(response.StatusCode);
+        }
+        catch (Exception e) when (WebHttp.IsWebFailure(e))
+        {
+            (isSuccess, ret) = (false, WebHttp.MessageOf(e, timeOut));
+            Debugger.LogError("HttpRequest url {0}: err = {1}", address, e);
+        }
+        base.Execute();
+    }
+
+    /// <summary>An empty body still sends a length of 0; the type is sent only when one was given.</summary>
+    private ByteArrayContent Body()
+    {
+        var content = new ByteArrayContent(Encoding.UTF8.GetBytes(body));
+        if (body.Length > 0 && contentType.Length > 0)
+            content.Headers.ContentType = MediaTypeHeaderValue.Parse(contentType);
+        return content;
+    }
+}
