@@ -35,10 +35,6 @@ public sealed partial class GridDiffusion
     /// <summary>The cells without gas.</summary>
     public IReadOnlyList<int> Safes => safes;
 
-    public int Rows => rows;
-
-    public int Cols => cols;
-
     /// <summary>Reads the cells, record "1" being cell 0, and the timetable.</summary>
     public void Init()
     {
