@@ -32,6 +32,19 @@ public sealed class TableCheck(TableSources sources, string table, List<string> 
 
     public TableCheck NamesRecords(string other, params string[] columns) => Names($"{other} record", sources[other].ContainsKey, columns);
 
+    /// <summary>The records are cells or steps that the game reads by number, from "1" up without a gap.</summary>
+    public TableCheck Numbered()
+    {
+        int number = 0;
+        foreach ((string id, JsonNode? record) in sources[table])
+        {
+            if (id != $"{++number}")
+                faults.Add($"{sources.FileOf(record!)}: record \"{id}\": the records must be numbered from \"1\" up, and this is number {number}");
+        }
+
+        return this;
+    }
+
     public TableCheck Each(Func<JsonNode, IEnumerable<string>> faultsOf)
     {
         foreach ((string id, JsonNode? record) in sources[table])

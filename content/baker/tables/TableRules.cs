@@ -64,6 +64,10 @@ public sealed partial class TableRules(TableSources sources, Func<BundleKind, st
             .Each(UnevenDrops);
 
         Table("mapZone").ReadBy(record => new Poision(record)).Names("timed state", IsState, "zoneStateRate");
+        Table("gasGrid").Numbered().ReadBy(record => (new PoisionEffect(0, new Columns(record).Vector("zonePos"), record), new Columns(record).Bool("safeZone")))
+            .Names("timed state", IsState, "zoneStateRate")
+            .NamesRecords("AirDrop", "airDropList");
+        Table("gasTrigger").Numbered().ReadBy(record => new GridDiffusion.GasTrigger(record));
         Table("config").NamesRecords(Items, "shareItems");
         Table("AirDropTrigger").ReadBy(record => new AirCallCfg(record)).NamesRecords("AirDrop", "airDropList");
         return faults;

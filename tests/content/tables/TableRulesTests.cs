@@ -17,6 +17,8 @@ public sealed class TableRulesTests : IDisposable
     [InlineData("tables/AirDrop.json", """{"airPlaneTimeList":[5,9],"airPlaneItemsId":["Box"],"airPlaneItemsNum":[1,1]}""", "\"airPlaneItemsId\", \"airPlaneItemsNum\" differ in length")]
     [InlineData("tables/CommonItem/a.json", """{"model":"Crate","buildingItem":{"type":1}}""", "\"Crate\" is no ornament that carries a block")]
     [InlineData("tables/CommonItem/a.json", """{"nearWeapon":{"type":1,"ChangeTo":"thing"},"buildingItem":{"type":2}}""", "\"nearWeapon.type\": \"thing\" is a block of type 2, not 1")]
+    [InlineData("tables/gasTrigger.json", """{"time":30,"gasNum":2,"airDropNum":1}""", "the records must be numbered from \"1\" up")]
+    [InlineData("tables/gasGrid.json", """{"zonePos":[0,0,0],"zoneRadius":9,"speed":1,"safeZone":true,"airDropList":[7]}""", "column \"airDropList\": there is no AirDrop record \"7\"")]
     public void A_fault_is_reported_with_its_file_record_and_column(string file, string record, string expected)
     {
         content.CreateSubdirectory("texts");

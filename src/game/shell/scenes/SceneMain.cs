@@ -51,6 +51,7 @@ public sealed class SceneMain : SceneBase
         GameCamera.Instance.LeaveScene();
         GameSoundAgent.TheInstance.LeaveMainScene();
         PoisionMnger.Instance.Clear();
+        GridDiffusion.Instance.Clear();
         LeaveWorld();
         ObserverMnger.Instance.Clear();
         TimerJobMnger.Instance.Clear();
