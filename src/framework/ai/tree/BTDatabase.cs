@@ -40,7 +40,14 @@ public sealed class BTDatabase : Component
         _database.Clear();
     }
 
-    public void SetData<T>(int id, T value) => _database[id] = value;
+    /// <summary>A value type is boxed only when it changes, so a node that writes the same number each frame allocates nothing.</summary>
+    public void SetData<T>(int id, T value)
+    {
+        if (typeof(T).IsValueType && _database[id] is T held && EqualityComparer<T>.Default.Equals(held, value))
+            return;
+
+        _database[id] = value;
+    }
 
     public void SetData<T>(string name, T value) => SetData(GetDataId(name), value);
 
