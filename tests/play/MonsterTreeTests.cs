@@ -17,7 +17,7 @@ public sealed class MonsterTreeTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_zombie_given_each_tree_in_turn_chases_and_bites_then_grazes_then_flees_from_the_survivor()
+    public void A_zombie_given_each_tree_in_turn_chases_and_bites_then_grazes_and_runs_when_hurt_then_flees_from_the_survivor()
     {
         Monster zombie = MonsterMnger.Instance.AddMonster("Zombie1", locId: -1, steping: false);
         zombie.Stand(Ahead(6));
@@ -37,6 +37,12 @@ public sealed class MonsterTreeTests : IDisposable
         Assert.False(aggress.isRunning);
         game.Host.RunUntil(() => !ItemMnger.Instance.List.Contains(weeds), limitSeconds: 10);
         Assert.True(zombie.IsNear(weeds, 2 * zombie.monsterData.GetAtkRange()), "the zombie ate the weeds from afar");
+
+        // Grazing, it runs from the survivor who hurts it.
+        float grazing = Away(zombie);
+        zombie.BeHurt(1, Survivor.id, out _);
+        game.Host.Run(2);
+        Assert.True(Away(zombie) > grazing + 1, $"the hurt zombie stayed {Away(zombie)} m away, having been {grazing} m away");
 
         zombie.UseTree<MonsterFlee>();
         float before = Away(zombie);
