@@ -68,6 +68,26 @@ public sealed class BehaviorTreeRunTests : IDisposable
         Assert.Equal(2, tree.counter.runs);
     }
 
+    [Fact]
+    public void A_measured_action_takes_the_real_time_from_its_entry_to_the_tick_on_which_it_ends()
+    {
+        var measured = new ThreeTicks();
+        measured.Activate(new BTDatabase());
+        host.Step(3);
+
+        while (measured.Tick() == BTResult.Running)
+            host.Step();
+
+        Assert.Equal(0.5f, measured.costTime, 0.001f);
+    }
+
+    private sealed class ThreeTicks : BtActionWithInfo
+    {
+        private int ticks;
+
+        protected override BTResult Execute() => ++ticks == 3 ? BTResult.Ended : BTResult.Running;
+    }
+
     private sealed class Timed : BTNode
     {
         public Timed(float seconds) => interval = seconds;
