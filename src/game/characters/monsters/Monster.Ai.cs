@@ -20,11 +20,18 @@ public sealed partial class Monster
     /// <summary>The path that a patrol walks back and forth. The monster keeps one reference on it.</summary>
     public Path? patrolPath { get => field; set => field = Kept(field, value); }
 
-    /// <summary>Switching on starts the machine, now or when the body has loaded; switching off only stops its steps.</summary>
+    /// <summary>
+    /// Switching on starts the machine, now or when the body has loaded, or runs the tree; switching off only stops the
+    /// machine's steps, and stops the tree.
+    /// </summary>
     public void EnableAi(bool bEnable)
     {
         isAiRun = bEnable;
-        if (isAiRun)
+        if (!isAiRun)
+            StopTree();
+        else if (aiBt is not null)
+            StartTree();
+        else
             fsm?.Start();
     }
 
@@ -41,6 +48,9 @@ public sealed partial class Monster
 
     private void MakeFsm()
     {
+        if (aiBt is not null)
+            return;
+
         fsm = monsterData.GetAi() switch
         {
             MonsterFsm.Hostile => new MonsterNormalFsm(this),

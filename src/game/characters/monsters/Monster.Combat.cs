@@ -16,6 +16,7 @@ public sealed partial class Monster
             return;
 
         notDead = true;
+        TellTreeHurt();
 
         // Only a grazing animal minds being hurt: it runs from the player who did it.
         if (byId >= 0 && feedFsm is { } grazing && PlayerMnger.Instance.GetPlayer(byId) is { } player)

@@ -57,14 +57,18 @@ public sealed partial class Monster : Sprite
         observer?.Observe();
         pathFinder?.DoUpdate();
         if (isAiRun && !isSleeping)
+        {
+            aiBt?.DoUpdate();
             fsm?.OnUpdate();
+        }
         base.OnDeltaTime(deltaTime);
     }
 
     public override void Release()
     {
         ObserverMnger.Instance.NoticeMonsterPosUpdate(this, cachedPos);
-        fsm = null;
+        StopTree();
+        (aiBt, fsm) = (null, null);
         patrolPath = null;
         if (observer is not null)
             ObserverMnger.Instance.RemoveObserver(observer);
