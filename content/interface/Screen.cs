@@ -19,6 +19,7 @@ public static class Screen
             Hud.Tools(),
             Hud.Status(),
             Hud.Shop(),
+            Hud.AirdropMessage(),
             Hud.Scope(),
             ItemDialogs.Bag(),
             ItemDialogs.Store(),
