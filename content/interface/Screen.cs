@@ -25,6 +25,8 @@ public static class Screen
             ItemDialogs.Store(),
             ItemDialogs.Crafting(),
             WorldDialogs.Death(),
+            WorldDialogs.Win(),
+            WorldDialogs.Lose(),
             WorldDialogs.Journal(),
             CommonDialogs.Settings(),
             CommonDialogs.EventDescription(),

@@ -194,21 +194,6 @@ public sealed class AirDropTests : IDisposable
         }
     }
 
-    /// <summary>A provider that always has a video, which is watched to its end.</summary>
-    private sealed class WatchedVideo : RewardedVideo
-    {
-        public override bool IsLoaded => true;
-
-        public override void Load(string unitId) => loaded?.Invoke();
-
-        public override void Show()
-        {
-            started?.Invoke();
-            rewarded?.Invoke();
-            closed?.Invoke();
-        }
-    }
-
     [Fact]
     public void A_flight_saved_in_the_air_flies_on_from_where_it_was_and_makes_no_drop_twice_losing_only_the_crates_in_the_air()
     {
