@@ -78,6 +78,16 @@ public static class Hud
             Waiting("share", Signs.Camera, shop.PulishShare, out shop.shareLeft, out shop.shareShade).At(Pin.Right, -Edge, -162));
     }
 
+    /// <summary>The offer of a supply flight for a video: the plane, what it brings, and the one way to take it.</summary>
+    public static Element AirdropMessage()
+    {
+        var offer = new DlgAirdropMessage { displayOnTop = true };
+        return Dialog(offer, Scrim(Widgets.Panel(
+            Symbol(Signs.Plane, 56, Accent).At(Pin.Top, y: -22),
+            Prose(22).As(out offer.text).Inset(Margin + Gap, 92, Margin + Gap, 2 * Margin + ButtonHeight),
+            TextButton("watch", offer.OnClick, 280, main: true).At(Pin.Bottom, y: Margin).As(out offer.btnText)).Sized(560, 300)));
+    }
+
     /// <summary>The red flash of a wound.</summary>
     public static Element Blood()
     {

@@ -26,6 +26,27 @@ public static class WorldDialogs
             track.With(death.progress.slider = new Slider { Bar = bar }, death.progress)).Sized(520, 260).At(Pin.Top, y: -86));
     }
 
+    public static Element Win() => Result(new DlgWin { displayOnTop = true }, Signs.Target, Accent);
+
+    public static Element Lose() => Result(new DlgLose { displayOnTop = true }, Signs.Skull, Color.Hex(0xE8564B));
+
+    /// <summary>The end of a game, over the stopped world: a sign, the title, three rows of results and the way back.</summary>
+    private static Element Result(DlgResult result, Icon sign, Color color)
+    {
+        Element Row(float below, out Label name, out Label value) => new Element(
+            "row",
+            Widgets.Line(21, Pin.Left, FaintInk).Inset(0, 0, 270, 0).As(out name),
+            Widgets.Line(21, Pin.Right, bold: true).Inset(190, 0, 0, 0).As(out value)).Band(36, below, Margin);
+
+        return Dialog(result, Paint(Dark with { A = 0.7f }, solid: true), Widgets.Panel(
+            Symbol(sign, 56, color).At(Pin.Top, y: -22),
+            Heading(26).Band(36, below: 88).As(out result.title),
+            Row(140, out result.survivalText, out result.survivalTime),
+            Row(176, out result.killText, out result.killZombieNum),
+            Row(212, out result.rankText, out result.rank),
+            TextButton("leave", result.OnLeave, 240, main: true).At(Pin.Bottom, y: Margin).As(out result.leaveText)).Sized(520, 340).At(Pin.Top, y: -86));
+    }
+
     public static Element Journal()
     {
         const float ChaptersWidth = 240;

@@ -165,6 +165,36 @@ public sealed class AirDropTests : IDisposable
     }
 
     [Fact]
+    public void The_offer_closes_on_its_button_and_a_watched_video_calls_a_flight_while_no_video_only_says_so()
+    {
+        DlgAirdropMessage offer = UiMnger.Instance.GetDlg<DlgAirdropMessage>()!;
+        foreach (LANGUAGE language in Enum.GetValues<LANGUAGE>()[1..])
+        {
+            GameSetting.Instance.SetLanguage(language);
+            offer.ShowDlg();
+            game.Host.Step();
+            Assert.Empty(game.IllegibleTexts);
+            offer.HideDlg();
+        }
+
+        GameSetting.Instance.SetLanguage(LANGUAGE.ENG);
+        string[] ends = [CfgData.Instance.GetText("fail get ad"), CfgData.Instance.GetText("air drop coming")];
+        foreach (bool watched in new[] { false, true })
+        {
+            if (watched)
+                AdService.Instance.Init(GlobalFunc.WorldPause, GlobalFunc.WorldResume, new WatchedVideo());
+            offer.ShowDlg();
+            game.Tap(CfgData.Instance.GetText("airdrop ad watch"));
+
+            Assert.False(game.Shows<DlgAirdropMessage>());
+            Assert.Equal(!watched, Drops.CanCall);
+            Assert.Contains(ends[watched ? 1 : 0], game.Texts);
+            Assert.True(watched || !game.Texts.Contains(ends[1]));
+            Assert.Equal(1, Clock.Scale);
+        }
+    }
+
+    [Fact]
     public void A_flight_saved_in_the_air_flies_on_from_where_it_was_and_makes_no_drop_twice_losing_only_the_crates_in_the_air()
     {
         game.Host.FrameSeconds = 0.1f;

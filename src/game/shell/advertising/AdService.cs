@@ -8,7 +8,7 @@ public sealed class AdService : Singleton<AdService>
     public static readonly string ANDROID_AD_ID = "kavo-rewarded-android";
     public static readonly string IPHONE_AD_ID = "kavo-rewarded-iphone";
 
-    private readonly RewardedVideo video = new();
+    private RewardedVideo video = new();
     private Action? reward;
     private Action? beforeAdsPlay;
     private Action? afterAdsPlay;
@@ -16,9 +16,10 @@ public sealed class AdService : Singleton<AdService>
     /// <summary>Whether a video is under way, during which a return from the background leaves the world paused.</summary>
     public bool isOnAds { get; private set; }
 
-    public void Init(Action beforePlay, Action afterPlay)
+    /// <summary>Without a provider, the desktop's, which has no advertisements, plays the videos.</summary>
+    public void Init(Action beforePlay, Action afterPlay, RewardedVideo? provider = null)
     {
-        (beforeAdsPlay, afterAdsPlay) = (beforePlay, afterPlay);
+        (beforeAdsPlay, afterAdsPlay, video) = (beforePlay, afterPlay, provider ?? video);
         video.loaded = OnLoaded;
         video.failedToLoad = OnFailedToLoad;
         video.opening = static () => Debugger.Log("ad opening");

@@ -4,7 +4,7 @@ namespace KavoGame;
 /// The desktop's provider of rewarded videos, which has no advertisements: every request fails to fill, and says so through
 /// its failure event. The other events are there for a provider that has some.
 /// </summary>
-public sealed class RewardedVideo
+public class RewardedVideo
 {
     public const string NoFill = "no fill";
 
@@ -16,11 +16,11 @@ public sealed class RewardedVideo
     public Action? closed { get; set; }
     public Action? leftApplication { get; set; }
 
-    public bool IsLoaded => false;
+    public virtual bool IsLoaded => false;
 
-    public void Load(string unitId) => failedToLoad?.Invoke(NoFill);
+    public virtual void Load(string unitId) => failedToLoad?.Invoke(NoFill);
 
-    public void Show()
+    public virtual void Show()
     {
     }
 }

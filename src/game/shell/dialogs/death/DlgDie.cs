@@ -13,6 +13,14 @@ public sealed class DlgDie : DlgBase
 
     private float time;
 
+    /// <summary>Revives the host at once, for watching a video.</summary>
+    public void HostRelive() => AdService.Instance.PlayAd(() =>
+    {
+        HideDlg();
+        if (HostPlayer.Instance.IsDead)
+            HostPlayer.Instance.Relive();
+    });
+
     protected override void OnShow()
     {
         base.OnShow();
