@@ -13,6 +13,9 @@ public delegate bool GraphNodeDelegateCancelable(GraphNode node);
 /// </summary>
 public abstract class GraphNode
 {
+    /// <summary>The highest area that the five bits of the field hold.</summary>
+    public const byte MaxArea = 31;
+
     private const int FlagsWalkableMask = 1;
     private const int FlagsAreaOffset = 3;
     private const int FlagsAreaMask = 0b1111_1000;
@@ -40,7 +43,7 @@ public abstract class GraphNode
         set => flags = (byte)(flags & ~FlagsWalkableMask | (value ? FlagsWalkableMask : 0));
     }
 
-    /// <summary>From 0 to 31.</summary>
+    /// <summary>From 0 to <see cref="MaxArea"/>.</summary>
     public byte Area
     {
         get => (byte)(flags >> FlagsAreaOffset);

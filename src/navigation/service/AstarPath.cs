@@ -13,6 +13,9 @@ public sealed partial class AstarPath : SingleBehavior<AstarPath>
     [Authored]
     public GraphCollision collision = new();
 
+    /// <summary>The colours of the graph's drawing, which <see cref="AstarColor.PublishAreaColors"/> puts in force.</summary>
+    public AstarColor colorSettings = new();
+
     /// <summary>How far from a position a distance-limited nearest-node query may look, in metres.</summary>
     [Authored]
     public float maxNearestNodeDistance = DefaultNearestNodeMetres;
