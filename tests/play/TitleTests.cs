@@ -26,6 +26,21 @@ public sealed class TitleTests : IDisposable
     }
 
     [Fact]
+    public void The_release_step_when_asked_for_enters_the_title_anew_as_at_a_first_start()
+    {
+        game.StartToTitle();
+        SceneBase before = SceneMnger.Instance.curScene!;
+
+        SceneMnger.Instance.isUnzipDone = true;
+        game.Host.Run(1);
+
+        Assert.False(SceneMnger.Instance.isUnzipDone);
+        Assert.IsType<SceneLogin>(SceneMnger.Instance.curScene);
+        Assert.NotSame(before, SceneMnger.Instance.curScene);
+        Assert.True(game.Shows<DlgLogin>());
+    }
+
+    [Fact]
     public void A_picked_language_is_still_set_after_a_restart()
     {
         game.StartToTitle();

@@ -30,6 +30,9 @@ public abstract class SpriteDataModel(string tid, int id, DataModelType type) : 
 
     public abstract float GetSpeed();
 
+    /// <summary>The speed over the ground in a jump.</summary>
+    public abstract float GetJumpSpeed();
+
     public abstract string GetModel();
 
     public bool IsHpZero() => MathF.Abs(hp) <= Trace;

@@ -54,6 +54,9 @@ public sealed class MonsterDataModel : SpriteDataModel
 
     public override float GetSpeed() => follow ? GetFollowSpeed() : GetWalkSpeed();
 
+    /// <summary>Monsters don't jump.</summary>
+    public override float GetJumpSpeed() => throw new NotSupportedException("A monster doesn't jump.");
+
     public float GetFollowSpeed() => MathF.Max(0, cfg.runSpeed + runSpeedFix) * NightFactor;
 
     public float GetWalkSpeed() => MathF.Max(0, cfg.walkSpeed + walkSpeedFix) * NightFactor;

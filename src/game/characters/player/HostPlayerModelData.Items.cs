@@ -5,6 +5,9 @@ public sealed partial class HostPlayerModelData
     /// <summary>The share of the pause after eating or healing that is still to come.</summary>
     public float GetHealingRate() => isHealing && healingCd > 0 ? healingTime / healingCd : 0;
 
+    /// <summary>Starts the pause after eating or healing, in which no more food or medicine is taken.</summary>
+    public void BegingHealing(float healingCd) => (isHealing, this.healingCd, healingTime) = (true, healingCd, healingCd);
+
     /// <summary>Takes items from the bag and has their effect. Food and medicine are refused during the pause after the last.</summary>
     public bool UseItem(string tid, int num)
     {
@@ -17,7 +20,7 @@ public sealed partial class HostPlayerModelData
                 return false;
 
             healing.Heal(this, num);
-            (isHealing, healingCd, healingTime) = (true, healing.healingCfg.cd, healing.healingCfg.cd);
+            BegingHealing(healing.healingCfg.cd);
         }
         return bag.ConsumeItem(tid, num);
     }

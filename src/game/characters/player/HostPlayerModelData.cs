@@ -63,7 +63,14 @@ public sealed partial class HostPlayerModelData : SpriteDataModel
 
     public override string GetModel() => cfg.model ?? "";
 
-    public override float GetSpeed() => MathF.Max(0, run ? cfg.runSpeed + runSpeedFix : cfg.walkSpeed + walkSpeedFix);
+    public override float GetSpeed() => MathF.Max(0, run ? GetRunSpeed() : GetWalkSpeed());
+
+    public float GetRunSpeed() => MathF.Max(0, cfg.runSpeed + runSpeedFix);
+
+    public float GetWalkSpeed() => MathF.Max(0, cfg.walkSpeed + walkSpeedFix);
+
+    /// <summary>Halfway between walking and running.</summary>
+    public override float GetJumpSpeed() => (GetRunSpeed() + GetWalkSpeed()) / 2;
 
     public bool CanRun() => run && energy > 0;
 

@@ -51,7 +51,6 @@ public sealed class SceneMain : SceneBase
         GameCamera.Instance.LeaveScene();
         GameSoundAgent.TheInstance.LeaveMainScene();
         PoisionMnger.Instance.Clear();
-        GridDiffusion.Instance.Clear();
         LeaveWorld();
         ObserverMnger.Instance.Clear();
         TimerJobMnger.Instance.Clear();
@@ -67,6 +66,7 @@ public sealed class SceneMain : SceneBase
         ItemMnger.Instance.RemoveAll();
         BuildingUtils.CancelBuilding();
         BuildingMnger.Instance.RemoveAll();
+        GridDiffusion.Instance.Clear();
         EffectMnger.Instance.RemoveAll();
         AirDropMnger.Instance.Clear();
         GameEventMnger.Instance.Clear();

@@ -8,11 +8,17 @@ public sealed class SceneMnger : SingleBehavior<SceneMnger>
 {
     [Authored] public UiLoading? uiloading;
 
+    /// <summary>The bar of the step that releases unpacked resources, which no build of the game takes.</summary>
+    [Authored] public UiProgress? uiProgress;
+
     private bool checkDone;
     private bool firstLogin = true;
 
     /// <summary>Null while a level loads.</summary>
     public SceneBase? curScene { get; private set; }
+
+    /// <summary>Asks for the release step: the title is entered anew as at a first start. Nothing asks for it.</summary>
+    public bool isUnzipDone { get; set; }
 
     public bool IsInMainScene() => curScene is SceneMain;
 
@@ -39,6 +45,13 @@ public sealed class SceneMnger : SingleBehavior<SceneMnger>
 
     protected override void Update()
     {
+        if (isUnzipDone)
+        {
+            isUnzipDone = false;
+            Debugger.Log("release apk res over");
+            uiProgress?.ProgressOver();
+            (curScene = new SceneLogin(firstLoad: true)).Enter();
+        }
         if (!checkDone || !GameObjPool.Instance.IsIdle())
             return;
 

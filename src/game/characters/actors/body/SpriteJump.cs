@@ -26,6 +26,13 @@ public sealed class SpriteJump : Component
 
     public void Play() => (isJumpDown, Enabled, playTime, vSpeed) = (false, true, 0, TakeOffSpeed);
 
+    /// <summary>Ends the rise at once, so that the fall begins from here.</summary>
+    public void BeginJumpDown()
+    {
+        if (!isJumpDown)
+            (isJumpDown, vSpeed) = (true, 0);
+    }
+
     public void Done()
     {
         Enabled = false;

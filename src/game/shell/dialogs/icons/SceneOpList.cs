@@ -22,9 +22,19 @@ public sealed class SceneOpData(ObjBase obj)
 
     public bool isItem { get; } = obj.objType == ObjType.O_SCENE_ITEM;
 
-    public string icon { get; } = (obj as Item)?.modelData.icon ?? "";
+    public bool isNpc { get; } = obj.objType == ObjType.O_NPC;
 
-    public bool IsForObj(ObjBase other) => isItem && other.objType == ObjType.O_SCENE_ITEM && other.id == id;
+    /// <summary>Never set: doors have no row.</summary>
+    public bool isDoor { get; }
+
+    public string icon { get; } = obj switch
+    {
+        Item item => item.modelData.icon ?? "",
+        Monster { objType: ObjType.O_NPC } trader => trader.monsterData.GetHeadIcon() ?? "",
+        _ => "",
+    };
+
+    public bool IsForObj(ObjBase other) => other.id == id && (isItem && other.objType == ObjType.O_SCENE_ITEM || isNpc && other.objType == ObjType.O_NPC);
 }
 
 public sealed class SceneOpItem : SimpleListViewItem<SceneOpData>
@@ -57,6 +67,12 @@ public sealed class SceneOpItem : SimpleListViewItem<SceneOpData>
                 break;
             case { HasFormulaOffered: true }:
                 ui.HideDlg<DlgMake>();
+                break;
+            case null when Data is { isNpc: true } && MonsterMnger.Instance.GetMonster(Data.id) is { } trader:
+                if (isdoing)
+                    ui.GetDlg<DlgMake>()?.Show(trader.monsterData);
+                else
+                    ui.HideDlg<DlgMake>();
                 break;
         }
     }
