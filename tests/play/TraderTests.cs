@@ -82,4 +82,23 @@ public sealed class TraderTests : IDisposable
         game.Host.Step();
         game.Host.Tap(FloatBar.Instance.GetItem(trader)!.img.Owner.Get<Frame>()!.ScreenRect.Center);
     }
+
+    [Fact]
+    public void A_traders_row_in_the_list_of_things_at_hand_opens_and_closes_its_crafting()
+    {
+        int camp = SceneData.Instance.posConfig.monsterLocs.First(loc => loc.tid == "Trader1").locId;
+        Monster trader = MonsterMnger.Instance.AddMonster("Trader1", camp, steping: false);
+        trader.Stand(Ahead(1.5f));
+        var data = new SceneOpData(trader);
+        var row = new SceneObject("row").Add(new SceneOpItem { icon = new SceneObject("icon").Add(new Image()) });
+
+        row.Data = data;
+        Assert.Equal((true, false, trader.monsterData.GetHeadIcon()), (data.isNpc, data.isItem, data.icon));
+        Assert.True(data.IsForObj(trader));
+        row.OnClick();
+        Assert.True(game.Shows<DlgMake>());
+        Assert.Equal(["PistolAmmo", "Shells", "Bandage"], Offered);
+        row.OnClick();
+        Assert.False(game.Shows<DlgMake>());
+    }
 }
