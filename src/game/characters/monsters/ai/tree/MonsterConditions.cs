@@ -36,41 +36,24 @@ public sealed class PlayerAttackable : MonsterPrecondition
 /// <summary>The target is a player who is alive.</summary>
 public sealed class PlayerTargetAlivable : MonsterPrecondition
 {
-    private int targetDataId;
-
-    public override void Activate(BTDatabase database)
-    {
-        base.Activate(database);
-        targetDataId = database.GetDataId(AIConst.TARGET);
-    }
-
     public override bool Check() => TargetEntry.Player(db, targetDataId) is { IsDead: false };
 }
 
 /// <summary>The target is a player whose death has played out.</summary>
 public sealed class PlayerEatable : MonsterPrecondition
 {
-    private int targetDataId;
-
-    public override void Activate(BTDatabase database)
-    {
-        base.Activate(database);
-        targetDataId = database.GetDataId(AIConst.TARGET);
-    }
-
     public override bool Check() => TargetEntry.Player(db, targetDataId) is { } player && player.IsStateOver("death");
 }
 
 /// <summary>An attack is under way, or the target player is within reach; activation lowers the attack flag.</summary>
 public sealed class PlayerWillBeAttack : MonsterPrecondition
 {
-    private int atkWillingId, targetDataId;
+    private int atkWillingId;
 
     public override void Activate(BTDatabase database)
     {
         base.Activate(database);
         atkWillingId = database.GetDataId(AIConst.ATK_WILLING);
-        targetDataId = database.GetDataId(AIConst.TARGET);
         database.SetData(atkWillingId, false);
     }
 
@@ -79,28 +62,12 @@ public sealed class PlayerWillBeAttack : MonsterPrecondition
 }
 
 /// <summary>The target is an item that is still in the world.</summary>
-public sealed class TargetItemAvailabe : BTPrecondition
+public sealed class TargetItemAvailabe : MonsterPrecondition
 {
-    private int targetDataId;
-
-    public override void Activate(BTDatabase database)
-    {
-        base.Activate(database);
-        targetDataId = database.GetDataId(AIConst.TARGET);
-    }
-
     public override bool Check() => TargetEntry.IsSet(db.GetData<int>(targetDataId)) && TargetEntry.Item(db, targetDataId) is not null;
 }
 
 public sealed class ItemInAttackDist : MonsterPrecondition
 {
-    private int targetDataId;
-
-    public override void Activate(BTDatabase database)
-    {
-        base.Activate(database);
-        targetDataId = database.GetDataId(AIConst.TARGET);
-    }
-
     public override bool Check() => TargetEntry.Item(db, targetDataId) is { } item && self.IsNear(item, self.monsterData.GetAtkRange());
 }

@@ -8,14 +8,6 @@ public sealed class MonsterFace(bool isItem) : MonsterAction
 {
     private const float FacedDegrees = 5;
 
-    private int targetDataId;
-
-    public override void Activate(BTDatabase database)
-    {
-        base.Activate(database);
-        targetDataId = database.GetDataId(AIConst.TARGET);
-    }
-
     protected override BTResult Execute()
     {
         ObjBase? target = isItem ? TargetEntry.Item(db, targetDataId) : TargetEntry.Player(db, targetDataId);
@@ -44,15 +36,8 @@ public sealed class MonsterAttack : MonsterAction
     /// <summary>A bite reaches a player who has stepped back to this many times the reach of an attack.</summary>
     private const float BiteReachFactor = 2;
 
-    private int targetDataId;
     private float atkTime;
     private bool timeStarted, hit;
-
-    public override void Activate(BTDatabase database)
-    {
-        base.Activate(database);
-        targetDataId = database.GetDataId(AIConst.TARGET);
-    }
 
     protected override void Enter()
     {
@@ -96,14 +81,6 @@ public sealed class MonsterAttack : MonsterAction
 /// </summary>
 public sealed class MonsterEat : MonsterAction
 {
-    private int targetDataId;
-
-    public override void Activate(BTDatabase database)
-    {
-        base.Activate(database);
-        targetDataId = database.GetDataId(AIConst.TARGET);
-    }
-
     protected override void Enter()
     {
         base.Enter();
@@ -123,14 +100,6 @@ public sealed class MonsterEat : MonsterAction
 /// <summary>Takes the target item out of the world.</summary>
 public sealed class MonsterEatItem : MonsterAction
 {
-    private int targetDataId;
-
-    public override void Activate(BTDatabase database)
-    {
-        base.Activate(database);
-        targetDataId = database.GetDataId(AIConst.TARGET);
-    }
-
     protected override BTResult Execute()
     {
         if (TargetEntry.Item(db, targetDataId) is { } item)

@@ -8,12 +8,9 @@ namespace KavoGame;
 /// </summary>
 public sealed class MonsterFindPlayer : MonsterAction
 {
-    private int targetDataId;
-
     public override void Activate(BTDatabase database)
     {
         base.Activate(database);
-        targetDataId = database.GetDataId(AIConst.TARGET);
         database.SetData(targetDataId, TargetEntry.None);
     }
 
@@ -44,7 +41,6 @@ public sealed class MonsterFindTarget : MonsterAction
     private const float HalfViewDegrees = 45;
 
     private readonly Func<string> food;
-    private int targetDataId;
 
     /// <param name="food">The item tid, read at each look.</param>
     /// <param name="seconds">The least time between two looks, for a parent that asks <see cref="BTNode.CheckTimer"/>.</param>
@@ -59,7 +55,6 @@ public sealed class MonsterFindTarget : MonsterAction
     public override void Activate(BTDatabase database)
     {
         base.Activate(database);
-        targetDataId = database.GetDataId(AIConst.TARGET);
         database.SetData(targetDataId, TargetEntry.None);
     }
 

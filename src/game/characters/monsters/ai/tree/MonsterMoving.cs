@@ -59,14 +59,8 @@ public abstract class MonsterMoveAction(BTPrecondition? precondition = null) : M
 /// <summary>Runs after the target player, searching its path again every <c>gap</c> logic frames.</summary>
 public sealed class MonsterFollow(int gap) : MonsterMoveAction
 {
-    private int targetDataId, leftTime;
+    private int leftTime;
     private Action<bool>? onPathStart;
-
-    public override void Activate(BTDatabase database)
-    {
-        base.Activate(database);
-        targetDataId = database.GetDataId(AIConst.TARGET);
-    }
 
     protected override void Enter()
     {
@@ -171,14 +165,6 @@ public sealed class MonsterEscape(float gap, BTPrecondition? precondition) : Mon
 /// <summary>Runs to the target item; its condition ends it.</summary>
 public sealed class MonsterMovetoTarget : MonsterMoveAction
 {
-    private int targetDataId;
-
-    public override void Activate(BTDatabase database)
-    {
-        base.Activate(database);
-        targetDataId = database.GetDataId(AIConst.TARGET);
-    }
-
     protected override void Enter()
     {
         base.Enter();

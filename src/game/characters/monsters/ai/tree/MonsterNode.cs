@@ -11,6 +11,9 @@ public class MonsterAction(BTPrecondition? precondition = null) : BTAction(preco
 
     protected int selfDataId { get; private set; }
 
+    /// <summary>The blackboard's target entry, which most nodes read or write.</summary>
+    protected int targetDataId { get; private set; }
+
     protected Monster self => db.GetData<Monster>(selfDataId);
 
     protected AIPath agent => self.pathFinder!;
@@ -19,6 +22,7 @@ public class MonsterAction(BTPrecondition? precondition = null) : BTAction(preco
     {
         base.Activate(database);
         selfDataId = database.GetDataId(AIConst.SELF);
+        targetDataId = database.GetDataId(AIConst.TARGET);
     }
 }
 
@@ -27,12 +31,16 @@ public abstract class MonsterPrecondition : BTPrecondition
 {
     protected int selfDataId { get; private set; }
 
+    /// <summary>The blackboard's target entry, which most nodes read or write.</summary>
+    protected int targetDataId { get; private set; }
+
     protected Monster self => db.GetData<Monster>(selfDataId);
 
     public override void Activate(BTDatabase database)
     {
         base.Activate(database);
         selfDataId = database.GetDataId(AIConst.SELF);
+        targetDataId = database.GetDataId(AIConst.TARGET);
     }
 }
 
