@@ -150,6 +150,7 @@ public sealed class ListViewTests : IDisposable
 
         var nothing = Assert.Throws<ArgumentNullException>(() => list.Add((string)null!));
         Assert.Equal(("item", 0), (nothing.ParamName, list.Data.Count));
+        Assert.StartsWith("Item is null.", nothing.Message);
     }
 
     /// <summary>
