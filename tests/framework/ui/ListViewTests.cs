@@ -142,6 +142,26 @@ public sealed class ListViewTests : IDisposable
     }
 
     [Fact]
+    public void A_list_without_a_scroll_view_gives_every_entry_a_row_and_never_scrolls()
+    {
+        rows.Owner.Get<ListViewSizeKeeper>()!.spacing = new Vector2(0, 5);
+        Frame template = SceneObject.Create("plain row", rows.Transform).Add(new Frame { AnchorMin = Vector2.UnitY, AnchorMax = Vector2.UnitY, Pivot = Vector2.UnitY });
+        template.Size = new Vector2(200, RowHeight);
+        template.Owner.Add<Label>();
+        var plain = view.Owner.Add(new Names { templateViewItem = template.Owner.Add<Row>(), container = rows });
+
+        plain.Add(Enumerable.Range(0, 7).Select(i => $"entry {i}").ToList());
+        plain.ScrollTo(6);
+        host.Step();
+
+        Assert.Equal((false, 0f, 7 * RowHeight + 6 * 5), (plain.CanOptimize(), rows.Offset.Y, rows.Size.Y));
+        Assert.Equal(Enumerable.Range(0, 7), plain.Components.Select(row => row.Index));
+        Assert.All(plain.Components, row => Assert.Equal(
+            (row.Index * (RowHeight + 5), $"entry {row.Index}"),
+            (rows.Rect.Max.Y - row.RectTransform.Place.Y, row.Owner.Get<Label>()!.Text)));
+    }
+
+    [Fact]
     public void A_list_without_a_template_or_given_nothing_says_so()
     {
         view.Owner.Add(new Names { container = rows });
