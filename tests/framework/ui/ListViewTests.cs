@@ -23,10 +23,7 @@ public sealed class ListViewTests : IDisposable
         rows.Owner.Add<ListViewSizeKeeper>();
         scroll = view.Owner.Add(new ScrollView { Content = rows });
 
-        Frame template = SceneObject.Create("row", rows.Transform).Add(new Frame { AnchorMin = Vector2.UnitY, AnchorMax = Vector2.UnitY, Pivot = Vector2.UnitY });
-        template.Size = new Vector2(200, RowHeight);
-        template.Owner.Add<Label>();
-        list = view.Owner.Add(new Names { templateViewItem = template.Owner.Add<Row>(), scrollRect = scroll, container = rows });
+        list = view.Owner.Add(new Names { templateViewItem = Template("row", rows, new Vector2(200, RowHeight)), scrollRect = scroll, container = rows });
     }
 
     public void Dispose() => host.Dispose();
@@ -124,12 +121,9 @@ public sealed class ListViewTests : IDisposable
     {
         Frame side = SceneObject.Create("side", view.Transform).Add(new Frame { AnchorMin = Vector2.UnitY, AnchorMax = Vector2.UnitY, Pivot = Vector2.UnitY });
         side.Owner.Add(new ListViewSizeKeeper { isHorizontal = true, spacing = new Vector2(10, 0) });
-        Frame template = SceneObject.Create("cell", side.Transform).Add(new Frame { AnchorMin = Vector2.UnitY, AnchorMax = Vector2.UnitY, Pivot = Vector2.UnitY });
-        template.Size = new Vector2(RowHeight, 40);
-        template.Owner.Add<Label>();
         scroll.Content = side;
         scroll.IsSideways = true;
-        var cells = side.Owner.Add(new Names { templateViewItem = template.Owner.Add<Row>(), scrollRect = scroll, container = side });
+        var cells = side.Owner.Add(new Names { templateViewItem = Template("cell", side, new Vector2(RowHeight, 40)), scrollRect = scroll, container = side });
         cells.Add(Enumerable.Range(0, 100).Select(i => $"entry {i}").ToList());
 
         cells.ScrollTo(40);
@@ -142,6 +136,23 @@ public sealed class ListViewTests : IDisposable
     }
 
     [Fact]
+    public void A_list_without_a_scroll_view_gives_every_entry_a_row_and_never_scrolls()
+    {
+        rows.Owner.Get<ListViewSizeKeeper>()!.spacing = new Vector2(0, 5);
+        var plain = view.Owner.Add(new Names { templateViewItem = Template("plain row", rows, new Vector2(200, RowHeight)), container = rows });
+
+        plain.Add(Enumerable.Range(0, 7).Select(i => $"entry {i}").ToList());
+        plain.ScrollTo(6);
+        host.Step();
+
+        Assert.Equal((false, 0f, 7 * RowHeight + 6 * 5), (plain.CanOptimize(), rows.Offset.Y, rows.Size.Y));
+        Assert.Equal(Enumerable.Range(0, 7), plain.Components.Select(row => row.Index));
+        Assert.All(plain.Components, row => Assert.Equal(
+            (row.Index * (RowHeight + 5), $"entry {row.Index}"),
+            (rows.Rect.Max.Y - row.RectTransform.Place.Y, row.Owner.Get<Label>()!.Text)));
+    }
+
+    [Fact]
     public void A_list_without_a_template_or_given_nothing_says_so()
     {
         view.Owner.Add(new Names { container = rows });
@@ -150,6 +161,16 @@ public sealed class ListViewTests : IDisposable
 
         var nothing = Assert.Throws<ArgumentNullException>(() => list.Add((string)null!));
         Assert.Equal(("item", 0), (nothing.ParamName, list.Data.Count));
+        Assert.StartsWith("Item is null.", nothing.Message);
+    }
+
+    /// <summary>A row with a label, which hangs from the top left corner of its container.</summary>
+    private static Row Template(string name, Frame container, Vector2 size)
+    {
+        Frame template = SceneObject.Create(name, container.Transform).Add(new Frame { AnchorMin = Vector2.UnitY, AnchorMax = Vector2.UnitY, Pivot = Vector2.UnitY });
+        template.Size = size;
+        template.Owner.Add<Label>();
+        return template.Owner.Add<Row>();
     }
 
     /// <summary>

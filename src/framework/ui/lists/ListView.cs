@@ -51,7 +51,8 @@ public partial class ListView<TComponent, TItem> : Component where TComponent : 
         sizeKeeper = container.Owner.Get<ListViewSizeKeeper>();
         if (scrollRect is not null)
         {
-            (scrollWidth, scrollHeight) = (scrollRect.Owner.GetOrAdd<Frame>().Size.X, scrollRect.Owner.GetOrAdd<Frame>().Size.Y);
+            Vector2 area = scrollRect.Owner.GetOrAdd<Frame>().Size;
+            (scrollWidth, scrollHeight) = (area.X, area.Y);
             if (itemHeight <= 0)
                 itemHeight = templateViewItem.RectTransform.Size.Y;
             if (itemWidth <= 0)
@@ -65,7 +66,9 @@ public partial class ListView<TComponent, TItem> : Component where TComponent : 
 
     public int Add(TItem item)
     {
-        ArgumentNullException.ThrowIfNull(item, nameof(item));
+        if (item is null)
+            throw new ArgumentNullException(nameof(item), "Item is null.");
+
         data.Add(item);
         UpdateView();
         return data.Count - 1;
