@@ -50,5 +50,20 @@ public sealed class MonsterTreeTests : IDisposable
         Assert.True(Away(zombie) > before + 2, $"the zombie stayed {Away(zombie)} m away, having been {before} m away");
     }
 
+    [Fact]
+    public void A_zombie_may_attack_and_move_off_only_while_no_hit_reaction_attack_or_meal_plays()
+    {
+        Monster zombie = MonsterMnger.Instance.AddMonster("Zombie1", locId: -1, steping: false);
+        zombie.Stand(Ahead(6));
+        game.Host.RunUntil(zombie.IsLoaded);
+
+        foreach ((string action, bool canAtk, bool canMov) in new[] { ("hit", false, false), ("attack", false, false), ("eat", true, false), ("walk", true, true) })
+        {
+            zombie.PlayAni(action);
+            Assert.True(zombie.GetActionTime(action) > 0, action);
+            Assert.Equal((action, canAtk, canMov), (action, zombie.CanAtk(), zombie.CanMov()));
+        }
+    }
+
     private static float Away(Monster monster) => Vector3.Distance(monster.GetPos(), Survivor.GetPos());
 }

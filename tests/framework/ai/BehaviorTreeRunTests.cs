@@ -69,6 +69,19 @@ public sealed class BehaviorTreeRunTests : IDisposable
     }
 
     [Fact]
+    public void The_registry_of_trees_keeps_a_tree_once_and_is_empty_when_the_game_stops()
+    {
+        var tree = Stage.Add(new SceneObject("owner")).Add(new CountingTree());
+        BTTree.RegisterTree(tree);
+        BTTree.RegisterTree(tree);
+        Assert.Equal([tree], BTTree.trees);
+
+        host.Dispose();
+
+        Assert.Empty(BTTree.trees);
+    }
+
+    [Fact]
     public void A_measured_action_takes_the_real_time_from_its_entry_to_the_tick_on_which_it_ends()
     {
         var measured = new ThreeTicks();

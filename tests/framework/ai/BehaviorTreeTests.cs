@@ -109,6 +109,22 @@ public sealed class BehaviorTreeTests
     }
 
     [Fact]
+    public void A_parallel_forgets_the_result_of_a_child_removed_from_it_and_keeps_those_of_the_others()
+    {
+        var (a, b) = (new Step("a", log, ends: 1), new Step("b", log));
+        var parallel = Activated(new BTParallel(ParallelFunction.And), a, b);
+        Frame(parallel);
+        Steps();
+
+        parallel.RemoveChild(new Step("stranger", log));
+        parallel.RemoveChild(b);
+
+        Assert.Equal([a], parallel.children!);
+        Assert.Equal(BTResult.Ended, Frame(parallel));
+        Assert.Equal("", Steps());
+    }
+
+    [Fact]
     public void A_flexible_parallel_ticks_only_the_children_that_may_run()
     {
         var (first, second) = (new Gate { open = false }, new Gate());

@@ -93,6 +93,26 @@ public abstract class BTNode(BTPrecondition? precondition = null)
             _children?.Remove(node);
     }
 
+    /// <summary>Adds a child together with its entry in a list that the node keeps beside its children, in child order.</summary>
+    protected void AddChild<T>(BTNode? node, List<T> perChild, T entry)
+    {
+        if (node is null)
+            return;
+
+        (_children ??= []).Add(node);
+        perChild.Add(entry);
+    }
+
+    /// <summary>Removes a child's entry of such a list, and then the child; a node that is no child is left alone.</summary>
+    protected void RemoveChild<T>(BTNode? node, List<T> perChild)
+    {
+        if (node is null || _children?.IndexOf(node) is not (>= 0 and int index))
+            return;
+
+        perChild.RemoveAt(index);
+        _children.RemoveAt(index);
+    }
+
     /// <summary>Passes, and starts the next wait, once more than <see cref="interval"/> seconds of game clock have gone by.</summary>
     public bool CheckTimer()
     {
@@ -102,8 +122,6 @@ public abstract class BTNode(BTPrecondition? precondition = null)
         _lastTimeEvaluated = Clock.Seconds;
         return true;
     }
-
-    protected int IndexOf(BTNode node) => _children?.IndexOf(node) ?? -1;
 
     protected int ChildCount => _children?.Count ?? 0;
 }

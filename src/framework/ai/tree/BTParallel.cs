@@ -15,23 +15,9 @@ public class BTParallel(ParallelFunction function, BTPrecondition? precondition 
     private readonly List<BTResult> _results = [];
     private readonly ParallelFunction _func = function;
 
-    public override void AddChild(BTNode? node)
-    {
-        if (node is null)
-            return;
+    public override void AddChild(BTNode? node) => AddChild(node, _results, BTResult.Running);
 
-        base.AddChild(node);
-        _results.Add(BTResult.Running);
-    }
-
-    public override void RemoveChild(BTNode? node)
-    {
-        if (node is null || IndexOf(node) is not (>= 0 and var index))
-            return;
-
-        _results.RemoveAt(index);
-        base.RemoveChild(node);
-    }
+    public override void RemoveChild(BTNode? node) => RemoveChild(node, _results);
 
     protected override bool DoEvaluate()
     {

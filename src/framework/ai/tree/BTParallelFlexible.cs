@@ -8,23 +8,9 @@ public class BTParallelFlexible(BTPrecondition? precondition = null) : BTNode(pr
 {
     private readonly List<bool> _activeList = [];
 
-    public override void AddChild(BTNode? node)
-    {
-        if (node is null)
-            return;
+    public override void AddChild(BTNode? node) => AddChild(node, _activeList, false);
 
-        base.AddChild(node);
-        _activeList.Add(false);
-    }
-
-    public override void RemoveChild(BTNode? node)
-    {
-        if (node is null || IndexOf(node) is not (>= 0 and var index))
-            return;
-
-        _activeList.RemoveAt(index);
-        base.RemoveChild(node);
-    }
+    public override void RemoveChild(BTNode? node) => RemoveChild(node, _activeList);
 
     /// <summary>Asks every child, with no early stop, and keeps the answers for the tick.</summary>
     protected override bool DoEvaluate()

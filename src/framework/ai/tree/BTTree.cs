@@ -24,6 +24,8 @@ public abstract class BTTree : Component
     /// <summary>Trees that <see cref="Update"/> ticks together; the owners of trees tick them themselves.</summary>
     public static List<BTTree> trees { get; } = [];
 
+    static BTTree() => MainLoop.Stopped += static () => trees.Clear();
+
     protected override void WhenCreated() => Init();
 
     /// <summary>Takes the object's blackboard, or gives it one; a concrete tree then builds its root, named "root".</summary>

@@ -77,6 +77,9 @@ public abstract partial class Sprite : ObjBase
 
     public float GetBodyRadius() => config?.radius ?? 0;
 
+    /// <summary>The share of a turn toward its aim that the body makes in a second.</summary>
+    public float GetRotateSpeed() => config?.rotateSpeed ?? 0;
+
     public Vector3 GetHeadTopPos() => GetPos() + Vector3.Up * GetHeight();
 
     public override Vector3 GetBodyCenterPos() => GetPos() + Vector3.Up * GetHeight() / 2;

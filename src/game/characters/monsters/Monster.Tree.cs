@@ -5,9 +5,6 @@ namespace KavoGame;
 // A behaviour tree that thinks for the monster in place of its machine, and what the tree's nodes ask of the monster.
 public sealed partial class Monster
 {
-    /// <summary>The share of a turn toward its aim that it makes in a second.</summary>
-    private const float TurnSharePerSecond = 8;
-
     /// <summary>Null unless it was given one; no record gives it one.</summary>
     public BTTree? aiBt { get; private set; }
 
@@ -32,9 +29,8 @@ public sealed partial class Monster
     /// <summary>Free to start an attack: not in one, nor in a hit reaction.</summary>
     public bool CanAtk() => !IsInState("attack") && !IsInState("hit");
 
-    public bool CanMov() => !IsInState("hit");
-
-    public float GetRotateSpeed() => TurnSharePerSecond;
+    /// <summary>Free to move off: not in a hit reaction, an attack or a meal.</summary>
+    public bool CanMov() => !IsInState("hit") && !IsInState("attack") && !IsInState("eat");
 
     /// <summary>The owner goes in first, so that it gets the blackboard's first id.</summary>
     private void StartTree()

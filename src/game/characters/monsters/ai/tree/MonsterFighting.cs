@@ -30,7 +30,10 @@ public sealed class MonsterAtkAcitonOk : MonsterAction
     protected override BTResult Execute() => self.CanAtk() ? BTResult.Ended : BTResult.Running;
 }
 
-/// <summary>One attack on the target player: the bite comes "hitTime" into the action, once, and only hurts.</summary>
+/// <summary>
+/// One attack on the target player: the bite comes "hitTime" into the action, once, and only hurts. An attack that runs
+/// out or is cut short before then bites nothing.
+/// </summary>
 public sealed class MonsterAttack : MonsterAction
 {
     /// <summary>A bite reaches a player who has stepped back to this many times the reach of an attack.</summary>
@@ -62,7 +65,7 @@ public sealed class MonsterAttack : MonsterAction
             return BTResult.Ended;
 
         atkTime -= Clock.Delta;
-        if (!monster.IsInState("attack") && !monster.IsStateOver("attack"))
+        if (!monster.IsInState("attack"))
             return BTResult.Ended;
 
         if (atkTime <= 0 && !hit)

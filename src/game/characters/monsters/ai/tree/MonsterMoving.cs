@@ -107,7 +107,7 @@ public sealed class MonsterPatrol : MonsterMoveAction
     {
         base.Enter();
         Monster monster = self;
-        if (monster.Loc is not { radius: >= LeastRadiusMetres } || monster.GetPatrolPos() is not { } point)
+        if (monster.Loc is not { radius: >= LeastRadiusMetres })
         {
             isArived = true;
             return;
@@ -124,7 +124,7 @@ public sealed class MonsterPatrol : MonsterMoveAction
         }
         else
         {
-            monster.patrolPath = agent.SearchPathDirectly(point, onArrived, null);
+            monster.patrolPath = agent.SearchPathDirectly(monster.GetPatrolPos()!.Value, onArrived, null);
         }
     }
 
