@@ -16,17 +16,7 @@ public class Vehicle : ObjBase
     public VehicleConfig? config { get; private set; }
 
     /// <summary>The completion runs when the model has arrived and the vehicle can be stood and driven.</summary>
-    public override void Load(Action? done = null)
-    {
-        if (IsLoaded())
-            return;
-
-        (rootModel = new Model(Model.AssetType.MODEL_VEHICLE, ModelName)).Load(() =>
-        {
-            OnLoaded();
-            done?.Invoke();
-        });
-    }
+    public override void Load(Action? done = null) => LoadRoot(Model.AssetType.MODEL_VEHICLE, ModelName, OnLoaded, done);
 
     public override void Release()
     {

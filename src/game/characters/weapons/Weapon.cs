@@ -25,17 +25,7 @@ public sealed class Weapon(ItemDataModel modelData, Sprite user) : ObjBase
 
     private FarWeaponData? Gun => modelData.weapon as FarWeaponData;
 
-    public override void Load(Action? done = null)
-    {
-        if (IsLoaded())
-            return;
-
-        (rootModel = new Model(Model.AssetType.MODEL_ITEM, modelData.cfg.model ?? "")).Load(() =>
-        {
-            OnLoaded();
-            done?.Invoke();
-        });
-    }
+    public override void Load(Action? done = null) => LoadRoot(Model.AssetType.MODEL_ITEM, modelData.cfg.model ?? "", OnLoaded, done);
 
     public override void Release()
     {

@@ -34,6 +34,19 @@ public abstract class ObjBase
 
     public bool IsLoaded() => rootModel is not null;
 
+    /// <summary>Gives the object its root model unless it has one; the object's own setup runs before the completion.</summary>
+    protected void LoadRoot(Model.AssetType type, string name, Action loaded, Action? done)
+    {
+        if (IsLoaded())
+            return;
+
+        (rootModel = new Model(type, name)).Load(() =>
+        {
+            loaded();
+            done?.Invoke();
+        });
+    }
+
     public Transform? GetRootTrans() => rootModel?.trans;
 
     public virtual void SetPos(Vector3 pos, bool local = false) => rootModel?.SetPos(pos, local);

@@ -7,17 +7,7 @@ public class Effect(string res) : ObjBase
 
     protected EffectConfig? config { get; private set; }
 
-    public override void Load(Action? done = null)
-    {
-        if (IsLoaded())
-            return;
-
-        (rootModel = new Model(Model.AssetType.MODEL_EFFECT, res)).Load(() =>
-        {
-            OnLoaded();
-            done?.Invoke();
-        });
-    }
+    public override void Load(Action? done = null) => LoadRoot(Model.AssetType.MODEL_EFFECT, res, OnLoaded, done);
 
     public void Play() => config?.Play();
 

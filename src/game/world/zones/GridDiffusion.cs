@@ -13,6 +13,8 @@ public sealed partial class GridDiffusion
     private const string CellTable = "gasGrid";
     private const string TimetableTable = "gasTrigger";
 
+    private static readonly GridDiffusion s_instance = new();
+
     private int rows, cols, mapWidth, mapHeight;
     private int[] _diffusionPath = [];
     private readonly List<int> initSafeGrids = [];
@@ -24,7 +26,7 @@ public sealed partial class GridDiffusion
     private readonly List<PoisionEffect> effects = [];
     private readonly List<int> safes = [];
 
-    public static GridDiffusion Instance { get; } = new();
+    public static GridDiffusion Instance => s_instance;
 
     /// <summary>The order in which the cells fill; it ends with the safe cell.</summary>
     public IReadOnlyList<int> diffusionPath => _diffusionPath;
@@ -126,9 +128,11 @@ public sealed partial class GridDiffusion
             safes.RemoveAt(at);
         }
 
+        // The picked cells stay clear whatever becomes of their flights.
+        foreach (int cell in picked)
+            safes.Add(cell);
         foreach (int cell in picked)
         {
-            safes.Add(cell);
             if (gridCfgs[cell]["airDropList"] is JsonArray { Count: > 0 } flights)
                 AirDropMnger.Instance.PlayDrop(Utils.GetJsonInt(flights[random.Next(flights.Count)]).ToString(CultureInfo.InvariantCulture));
         }
