@@ -29,13 +29,34 @@ public sealed partial class HeadlessHost : IHost, IDisposable
     public string WritableFolder { get; }
     public float FrameSeconds { get; set; } = 1f / 60;
 
+    /// <summary>Hears each frame's share of the mix, left and right in turn, as a sound device would play it.</summary>
+    public Action<ReadOnlySpan<float>>? Hearing { get; set; }
+
+    private float[] sound = [];
+    private double soundDue;
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
         {
             RealSeconds += FrameSeconds;
             MainLoop.RunFrame();
+            PullSound();
         }
+    }
+
+    /// <summary>Takes the frame's samples from the mixer, so that sounds play out and end as they would on a device.</summary>
+    private void PullSound()
+    {
+        soundDue += FrameSeconds * AudioMixer.SampleRate;
+        int due = (int)soundDue;
+        soundDue -= due;
+        if (sound.Length < 2 * due)
+            sound = new float[2 * due];
+
+        Span<float> frame = sound.AsSpan(0, 2 * due);
+        AudioMixer.Mix(frame);
+        Hearing?.Invoke(frame);
     }
 
     public void Run(float seconds) => Step((int)MathF.Ceiling(seconds / FrameSeconds));
