@@ -128,6 +128,20 @@ public sealed class SurvivorTests : IDisposable
         Assert.Empty(game.IllegibleTexts);
     }
 
+    [Theory]
+    [InlineData(TimeNode.DUSK, 6000, 8400, 0.25f)]
+    [InlineData(TimeNode.DAWN, 9000, 10800, 0.75f)]
+    [InlineData(TimeNode.DAY, 0, 6000, 0.4f)]
+    [InlineData(TimeNode.NIGHT, 8400, 9000, 0.4f)]
+    public void The_sky_darkens_through_dusk_and_lightens_through_dawn_and_stays_as_it_is_otherwise(TimeNode node, float start, float end, float night)
+    {
+        float scale = Timing.Instance.DayLength / 10800f;
+        Atmosphere.Current!.Night = 0.4f;
+        (Timing.Instance.data.curNode, Timing.Instance.data.timeOfDay) = (node, (start + (end - start) / 4) * scale);
+        Timing.Instance.BlendSky();
+        Assert.Equal(night, Atmosphere.Current.Night, 3);
+    }
+
     [Fact]
     public void Energy_spent_to_the_last_ends_the_run_and_each_check_on_an_empty_survivor_ends_it_again()
     {
