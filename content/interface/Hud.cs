@@ -74,8 +74,8 @@ public static class Hud
         var shop = new DlgShop();
         return Dialog(
             shop,
-            Waiting("air drop", Signs.Plane, shop.CallAirDrop, out shop.callLeft, out shop.callShade).At(Pin.Right, -Edge, -78),
-            Waiting("share", Signs.Camera, shop.PulishShare, out shop.shareLeft, out shop.shareShade).At(Pin.Right, -Edge, -162));
+            Waiting("air drop", Signs.Plane, shop.airCall = ButtonFor(shop.CallAirDrop), out shop.callLeft, out shop.callShade).At(Pin.Right, -Edge, -78),
+            Waiting("share", Signs.Camera, ButtonFor(shop.PulishShare), out shop.shareLeft, out shop.shareShade).At(Pin.Right, -Edge, -162));
     }
 
     /// <summary>The offer of a supply flight for a video: the plane, what it brings, and the one way to take it.</summary>
@@ -143,8 +143,8 @@ public static class Hud
         Keyed(Disc(80, Glass, solid: true).Named(name).With(control), key).Holding(Symbol(sign, 42));
 
     /// <summary>A round button that is dimmed while it waits, with a tag beside it that counts the seconds down.</summary>
-    private static Element Waiting(string name, Icon sign, Action clicked, out Label left, out SceneObject waiting) =>
-        Disc(72, Glass, solid: true).Named(name).With(ButtonFor(clicked)).Holding(
+    private static Element Waiting(string name, Icon sign, Button button, out Label left, out SceneObject waiting) =>
+        Disc(72, Glass, solid: true).Named(name).With(button).Holding(
             Symbol(sign, 44),
             new Element(
                 "waiting",

@@ -128,6 +128,82 @@ public sealed class SurvivorTests : IDisposable
         Assert.Empty(game.IllegibleTexts);
     }
 
+    [Theory]
+    [InlineData(TimeNode.DUSK, 6000, 8400, 0.25f)]
+    [InlineData(TimeNode.DAWN, 9000, 10800, 0.75f)]
+    [InlineData(TimeNode.DAY, 0, 6000, 0.4f)]
+    [InlineData(TimeNode.NIGHT, 8400, 9000, 0.4f)]
+    public void The_sky_darkens_through_dusk_and_lightens_through_dawn_and_stays_as_it_is_otherwise(TimeNode node, float start, float end, float night)
+    {
+        float scale = Timing.Instance.DayLength / 10800f;
+        Atmosphere.Current!.Night = 0.4f;
+        (Timing.Instance.data.curNode, Timing.Instance.data.timeOfDay) = (node, (start + (end - start) / 4) * scale);
+        Timing.Instance.BlendSky();
+        Assert.Equal(night, Atmosphere.Current.Night, 3);
+    }
+
+    [Fact]
+    public void Energy_spent_to_the_last_ends_the_run_and_each_check_on_an_empty_survivor_ends_it_again()
+    {
+        DlgTools tools = UiMnger.Instance.GetDlg<DlgTools>()!;
+        tools.SetRunToggle(true);
+        HostPlayer.Data.CostEnergy(HostPlayer.Data.energy - 1);
+        Assert.Equal((false, false, true), (HostPlayer.Data.IsEnergyZero(), HostPlayer.Data.CheckEnergyZero(), tools.togRun.IsOn));
+
+        HostPlayer.Data.CostEnergy(5);
+        Assert.True(HostPlayer.Data.IsEnergyZero());
+        Assert.False(tools.togRun.IsOn);
+        tools.SetRunToggle(true);
+        Assert.True(HostPlayer.Data.CheckEnergyZero());
+        Assert.False(tools.togRun.IsOn);
+    }
+
+    [Fact]
+    public void A_jump_stepped_by_hand_rises_falls_and_lands_between_frames()
+    {
+        float ground = Survivor.GetRenderPos().Y;
+        Survivor.UpdateJump(0.1f);
+        Assert.Equal(ground, Survivor.GetRenderPos().Y);
+
+        Survivor.Jump();
+        Survivor.UpdateJump(0.1f);
+        Assert.InRange(Survivor.GetRenderPos().Y - ground, 0.3f, 0.45f);
+        for (int step = 0; step < 30 && Survivor.isJump; step++)
+            Survivor.UpdateJump(0.05f);
+        Assert.False(Survivor.isJump);
+        Assert.Equal(ground, Survivor.GetRenderPos().Y, tolerance: 0.02f);
+    }
+
+    [Fact]
+    public void Dropping_all_lays_the_bag_and_the_worn_pieces_where_the_survivor_stands()
+    {
+        ItemMnger.Instance.RemoveAll();
+        ItemDataModel mask = ItemDataModel.Fresh("GasMask", 1);
+        Survivor.Equip(mask);
+        HostPlayer.Data.bag.MergeItem("Iron", 3, out _);
+        HostPlayer.Data.bag.MergeItem("Beans", 2, out _);
+        game.Host.Run(1);
+        List<ItemDataModel> carried = [.. HostPlayer.Data.bag.items.Values, mask];
+        Assert.True(carried.Count >= 3);
+        Assert.Same(mask, HostPlayer.Data.Worn(EquipType.HAT));
+
+        Survivor.DropAll();
+        game.Host.RunUntil(() => HostPlayer.Data.bag.items.Count == 0 && HostPlayer.Data.Worn(EquipType.HAT) is null);
+        Assert.Equal(carried.OrderBy(item => item.id), ItemMnger.Instance.List.Select(item => item.modelData).OrderBy(item => item.id));
+        Assert.All(ItemMnger.Instance.List, item => Assert.True(item.IsLoaded() && Vector3.Distance(item.GetPos(), Survivor.GetPos()) < 1));
+    }
+
+    [Fact]
+    public void The_players_tick_ticks_every_player_and_not_only_the_host()
+    {
+        DlgLog.Instance.OnSendMsg("addplayer");
+        Player other = PlayerMnger.Instance.List[0];
+        Assert.NotSame(other, Survivor);
+        float[] hunger = [.. PlayerMnger.Instance.List.Select(player => player.HostData.hungry)];
+        PlayerMnger.Instance.OnDeltaTime(20);
+        Assert.All(PlayerMnger.Instance.List.Zip(hunger), pair => Assert.True(pair.First.HostData.hungry < pair.Second));
+    }
+
     private static Vector3 Moved(Action play)
     {
         Vector3 start = Survivor.GetPos();

@@ -70,6 +70,8 @@ public abstract class PathFollower : Component
         return allowed;
     }
 
+    public static Vector2 To2D(Vector3 position) => new(position.X, position.Z);
+
     public void RotateToward(Vector3 direction)
     {
         if (direction.WithY(0) != Vector3.Zero)

@@ -64,6 +64,25 @@ internal sealed class BinaryHeap
         return root;
     }
 
+    /// <summary>The record at a place of the heap.</summary>
+    public int GetNode(int index) => records[index];
+
+    /// <summary>Overwrites the F stored at a place, keeping its G; the order is not mended.</summary>
+    public void SetF(int index, uint f) => keys[index] = (ulong)f << 32 | (keys[index] & uint.MaxValue);
+
+    /// <summary>Fails at the first place whose parent holds a greater F.</summary>
+    public void Validate()
+    {
+        for (int i = 1; i < numberOfItems; i++)
+        {
+            int p = (i - 1) / D;
+            if (F(p) > F(i))
+                throw new InvalidOperationException("Invalid state at " + i + ":" + p + " ( " + F(p) + " > " + F(i) + " ) ");
+        }
+    }
+
+    private uint F(int index) => (uint)(keys[index] >> 32);
+
     private void Expand()
     {
         if (records.Length * 2 > MostItems)

@@ -72,6 +72,12 @@ public abstract class Path
 
     public float GetXzTotalLength() => Length(new Vector3(1, 0, 1));
 
+    /// <summary>The end that the search heads for, in the graph's whole units.</summary>
+    public Int3 GetHTarget() => (Int3)originalEndPoint;
+
+    /// <summary>Nodes carry no penalties: crossing one costs only the step.</summary>
+    public uint GetTraversalCost(GraphNode node) => 0;
+
     public bool CanTraverse(GraphNode node) => node.Walkable && node.IsTagPass(enabledTags) && node.Height > actorHeight;
 
     /// <summary>Whether the result can still be walked.</summary>

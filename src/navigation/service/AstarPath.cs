@@ -20,6 +20,8 @@ public sealed partial class AstarPath : SingleBehavior<AstarPath>
     [Authored]
     public float maxNearestNodeDistance = DefaultNearestNodeMetres;
 
+    public float maxNearestNodeDistanceSqr => maxNearestNodeDistance * maxNearestNodeDistance;
+
     /// <summary>
     /// Held by workers while they search the world graph, and by the main thread while it changes it. A worker that writes
     /// the graph out doesn't take it: it reads a <see cref="GraphSnapshot"/>.

@@ -13,7 +13,10 @@ public static partial class FileUtility
 
     private static string? DIR_ROOT_2;
 
-    static FileUtility() => MainLoop.Stopped += static () => DIR_ROOT_2 = null;
+    static FileUtility() => MainLoop.Stopped += static () => (DIR_ROOT_2, ZipPswd) = (null, null);
+
+    /// <summary>A password for reading archives; none is ever set.</summary>
+    public static string? ZipPswd { get; set; }
 
     /// <summary>The packaged root.</summary>
     public static string DIR_ROOT => MainLoop.Host.PackagedFolder;

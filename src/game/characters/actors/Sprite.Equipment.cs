@@ -36,6 +36,8 @@ public abstract partial class Sprite
         Unequip(EquipType.HAT, !backToBag);
     }
 
+    public Transform? GetHatMountPos() => config?.mm_tk;
+
     /// <summary>The share of damage that the worn pieces keep off.</summary>
     public float GetEquipDmgImmu() => modelData.equips?.Sum(worn => worn?.equipItem?.cfg.immuDmg ?? 0) ?? 0;
 

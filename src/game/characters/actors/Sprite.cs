@@ -88,7 +88,14 @@ public abstract partial class Sprite : ObjBase
 
     public Transform? GetEyeTrans() => config?.mm_eyeStart;
 
-    public Vector3 GetHitPos() => config?.mm_hit?.Position ?? GetPos();
+    /// <summary>The actor's own position until the body has loaded.</summary>
+    public Vector3 GetEyePos() => GetEyeTrans()?.Position ?? GetPos();
+
+    public Transform? GetHitTrans() => config?.mm_hit;
+
+    public Vector3 GetHitPos() => GetHitTrans()?.Position ?? GetPos();
+
+    public bool IsBodyLoaded() => config is not null;
 
     public virtual void Relive()
     {

@@ -91,6 +91,20 @@ public sealed partial class HostPlayerModelData : SpriteDataModel
             onEnergyZero?.Invoke();
     }
 
+    public void CostEnergy(float value) => ModifyEnergy(-value);
+
+    public bool IsEnergyZero() => MathF.Abs(energy) <= Trace;
+
+    /// <summary>Tells the listener again if there is no energy left.</summary>
+    public bool CheckEnergyZero()
+    {
+        if (!IsEnergyZero())
+            return false;
+
+        onEnergyZero?.Invoke();
+        return true;
+    }
+
     /// <summary>Pays for a jump, if there is the energy.</summary>
     public bool JumpCost()
     {

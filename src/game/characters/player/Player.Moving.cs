@@ -48,6 +48,13 @@ public sealed partial class Player
         PlayAni("jump");
     }
 
+    /// <summary>A step of the jump under way. The jump takes its own steps too, once a frame.</summary>
+    public void UpdateJump(float deltaTime)
+    {
+        if (sJump is { Enabled: true })
+            sJump.DoUpdate(deltaTime);
+    }
+
     /// <summary>The step of the grid that is nearest to the way the player faces.</summary>
     public Int3 GetForward4Dir()
     {

@@ -59,6 +59,14 @@ public sealed partial class Player(HostPlayerModelData data) : Sprite(data)
 
     public void AddKillNum() => HostData.killZombies++;
 
+    /// <summary>Leaves everything carried and worn where the player stands.</summary>
+    public void DropAll()
+    {
+        UnequipAll(backToBag: false);
+        HostData.BagDropAll(GetPos());
+        HostData.EquipDropAll(GetPos());
+    }
+
     public void BeHurt(float dmg, int byId)
     {
         HostData.DecHp(MathF.Max(0, (1 - GetEquipDmgImmu()) * dmg), byId);

@@ -43,6 +43,13 @@ public sealed class PlayerMnger : SingleBehavior<PlayerMnger>
         return null;
     }
 
+    /// <summary>Ticks every player. The world ticks only the host.</summary>
+    public void OnDeltaTime(float deltaTime)
+    {
+        for (int i = 0; i < List.Count; i++)
+            List[i].OnDeltaTime(deltaTime);
+    }
+
     public void OnPlayerDead(Player player) => player.HostData.rank = alives--;
 
     public bool Intersects(Bounds b) => List.Exists(player => !player.IsDead && player.GetBounds().Overlaps(b));

@@ -47,6 +47,17 @@ public sealed class Timing : SingleBehavior<Timing>
         OnTimeStart(data.curNode = node);
     }
 
+    /// <summary>Darkens the sky through dusk and lightens it through dawn, by the share of the node that has passed.</summary>
+    public void BlendSky()
+    {
+        if (data.curNode is not (TimeNode.DUSK or TimeNode.DAWN))
+            return;
+
+        float start = StartOf(data.curNode), end = data.curNode == TimeNode.DAWN ? DayLength : StartOf(data.curNode + 1);
+        float share = (data.timeOfDay - start) / (end - start);
+        SceneData.Instance.ChangeSky(data.curNode == TimeNode.DUSK ? share : 1 - share);
+    }
+
     public TimeData GetStartTime() => new() { timeOfDay = startTime % DayLength, curNode = NodeAt(startTime % DayLength) };
 
     public float TimeToNext(TimeData td) => (td.curNode == TimeNode.DAWN ? DayLength : StartOf(td.curNode + 1)) - td.timeOfDay;

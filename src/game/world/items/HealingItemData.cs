@@ -8,6 +8,8 @@ public sealed class HealingItemData(HealingCfg cfg)
 {
     [NotSaved] public readonly HealingCfg healingCfg = cfg;
 
+    public float GetHealingCd() => healingCfg.cd;
+
     /// <summary>Each state has one chance, however many items are used.</summary>
     public void Heal(HostPlayerModelData host, int num)
     {

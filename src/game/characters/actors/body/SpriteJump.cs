@@ -39,17 +39,20 @@ public sealed class SpriteJump : Component
         onJumpDone?.Invoke();
     }
 
-    protected override void Update()
+    /// <summary>One step of the arc.</summary>
+    public void DoUpdate(float deltaTime)
     {
-        playTime += Clock.Delta;
+        playTime += deltaTime;
         if (self is null)
             return;
 
         if (isJumpDown)
-            Fall(self, Clock.Delta);
+            Fall(self, deltaTime);
         else
-            Rise(self, Clock.Delta);
+            Rise(self, deltaTime);
     }
+
+    protected override void Update() => DoUpdate(Clock.Delta);
 
     private void Rise(Sprite actor, float deltaTime)
     {

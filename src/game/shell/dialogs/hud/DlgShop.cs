@@ -10,6 +10,9 @@ public sealed class DlgShop : DlgBase
     /// <summary>The seconds until each may be used again; empty while it may.</summary>
     [Authored] public Label callLeft = null!, shareLeft = null!;
 
+    /// <summary>The button that calls a flight.</summary>
+    [Authored] public Button airCall = null!;
+
     /// <summary>Dim each button while it waits.</summary>
     [Authored] public SceneObject callShade = null!, shareShade = null!;
 
