@@ -10,7 +10,16 @@ public static class Loot
     private static readonly string[] Woodland = ["Stick", "Weeds", "Stone", "Berries", "Wood", "Mushroom", "Herb", "Sapling", "Flint", "Brambles", "Outcrop", "Toadstool"];
     private static readonly string[] Household = ["Beans", "Cloth", "CleanWater", "Bandage", "Bottle", "Pills", "Rope", "Apple", "Cap", "Scrap"];
 
-    public static void Lay(PosConfig positions, IEnumerable<Vector3> sights, IEnumerable<Vector3> rooms)
+    /// <summary>What lies about in the open, by the ground it lies on.</summary>
+    private static readonly string[] Thicket = ["Stick", "Stick", "Wood", "Mushroom", "Herb", "Berries", "Toadstool", "Sapling"];
+    private static readonly string[] Meadow = ["Weeds", "Weeds", "Stick", "Stone", "Berries", "Herb", "Flint"];
+    private static readonly string[] Waterside = ["Weeds", "Flint", "Stone", "MurkyWater", "Bottle"];
+    private static readonly string[] Wasteland = ["Scrap", "Bottle", "Stone", "Stick"];
+
+    /// <summary>The spacing of the finds in the open: about one in reach of every few steps off the paths.</summary>
+    private const float ForageMetres = 15;
+
+    public static void Lay(PosConfig positions, Grounds grounds, IEnumerable<Vector3> rooms)
     {
         void Put(string tid, Vector3 point, float radius = 0, float rate = 1, int times = Endless) =>
             positions.AddItemLoc(tid, point, tid is "Stick" or "Weeds" or "Berries" ? 3 : tid is "Stone" or "Wood" or "Cloth" ? 2 : 1, radius, rate, times);
@@ -50,7 +59,13 @@ public static class Loot
         Strew(Place.Dump, 4, "Scrap", "Barrel", "Bottle");
         Strew(Place.Depot, 2, "Iron", "Medkit", "Antidote", "Barrel");
 
-        foreach ((int i, Vector3 sight) in sights.Index())
+        foreach ((Vector3 point, Dice dice) in Wilds.Spots(31, ForageMetres))
+        {
+            if (Land.IsOpen(point) && Land.FromCliffs(point) > 6 && grounds.UseAt(point) != Grounds.Use.Covered && !Place.All.Any(place => place.DistanceTo(point) < place.Radius))
+                Put(dice.Pick(ForageOf(point)), Land.OnGround(point), radius: 4, rate: 0.6f);
+        }
+
+        foreach ((int i, Vector3 sight) in grounds.Sights.Index())
         {
             for (int k = 0; k < 4; k++)
                 Put(Woodland[(5 * i + 7 * k) % Woodland.Length], sight, radius: 12, rate: 0.8f);
@@ -58,4 +73,10 @@ public static class Loot
         foreach ((int i, Vector3 room) in rooms.Index())
             Put(Household[i % Household.Length], room, radius: 0.7f, rate: 0.8f);
     }
+
+    private static string[] ForageOf(Vector3 point) =>
+        Turf.Blight(point) > 0.2f ? Wasteland
+        : Land.FromLake(point) < 12 ? Waterside
+        : Turf.Woodland(point) > 0.45f ? Thicket
+        : Meadow;
 }

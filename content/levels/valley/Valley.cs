@@ -35,7 +35,7 @@ public sealed class Valley
         Wayside.Lay(grounds);
         Wilds.Plant(grounds);
         grass = Wilds.Cover(grounds);
-        Loot.Lay(Positions, Sights, Rooms);
+        Loot.Lay(Positions, grounds, Rooms);
         Hordes.Lay(Positions);
         Herds.Lay(Positions, grounds);
         Armoury.Lay(Positions);

@@ -129,7 +129,8 @@ public static class Wilds
     private static Shape[] Trunked(Func<int, Shape> tree, int count) => Kinds(seed => tree(seed) + Obstacle(0.4f, 2, 0.4f), count);
 
     /// <summary>A shaken grid over the whole map, or over a square of it.</summary>
-    private static IEnumerable<(Vector3 Point, Dice Dice)> Spots(int seed, float spacing, Vector3? middle = null, float reach = Land.Size / 2)
+    /// <summary>A jittered grid of points over the valley, or round a middle, each with dice of its own seed.</summary>
+    public static IEnumerable<(Vector3 Point, Dice Dice)> Spots(int seed, float spacing, Vector3? middle = null, float reach = Land.Size / 2)
     {
         var dice = new Dice(seed);
         for (float z = spacing / 2 - reach; z < reach; z += spacing)
