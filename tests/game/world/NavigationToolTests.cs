@@ -1,4 +1,3 @@
-using System.IO;
 using FrameWork;
 using FrameWork.PathFinding;
 using FrameWork.PathFinding.Test;
@@ -18,19 +17,7 @@ public sealed class NavigationToolTests : IDisposable
     {
         Debugger.useLog = true;
         EngineLog.Written += Note;
-        var graph = new LayerGridGraph { width = Cells, depth = Cells };
-        graph.nodes = [.. from z in Enumerable.Range(0, Cells) from x in Enumerable.Range(0, Cells)
-                          select new[] { new LevelGridNode(graph, x, z) { Walkable = true, Height = -1 } }];
-        graph.SetUpOffsetsAndCosts();
-        foreach (LevelGridNode node in graph.nodes.SelectMany(layers => layers))
-            graph.CalculateConnections(graph.nodes, node, node.X, node.Z);
-
-        var serializer = new AstarSerializer(false);
-        serializer.OpenSerialize();
-        graph.Serialize(serializer);
-        File.WriteAllBytes($"{Directory.CreateDirectory($"{host.PackagedFolder}/GraphCaches").FullName}/grid", serializer.CloseSerialize());
-        service.SetBase(new AstarData { dataFile = "grid", zipData = false });
-        host.RunUntil(() => service.graph is not null);
+        FlatGraph.Load(host, service, Cells);
     }
 
     public void Dispose()
