@@ -81,6 +81,22 @@ public sealed class NavigationToolTests : IDisposable
     }
 
     [Fact]
+    public void The_ray_test_gives_up_on_a_surface_that_it_meets_again_and_again()
+    {
+        // So far up, a step of 5 mm below the hit rounds back onto the surface.
+        const float Far = 300_000;
+        SceneObject slab = SceneObject.Create("slab");
+        slab.Transform.Position = new Vector3(0, Far - 1, 0);
+        slab.Add(new BoxCollider { Size = new Vector3(10, 2, 10) });
+        RayCastTest rays = SceneObject.Create("probe").Add(new RayCastTest { fromHeight = Far + 100 });
+        host.Step();
+
+        RayHit hit = Assert.Single(rays.CheckHeightAll(new Vector3(1, 0, 2)));
+        Assert.Equal(Far, hit.Point.Y);
+        Assert.StartsWith("Infinite Loop when raycasting. Please report this error", Assert.Single(host.TakeErrors()));
+    }
+
+    [Fact]
     public void The_target_mover_follows_a_double_click_on_the_ground_only()
     {
         SceneObject ground = SceneObject.Create("ground");
