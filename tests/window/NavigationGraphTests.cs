@@ -1,42 +1,80 @@
+using System.IO;
+using System.IO.Compression;
+using KavoGame;
+
 namespace Kavo.Window.Tests;
 
 public sealed class NavigationGraphTests : IDisposable
 {
     // Pixels from the bottom left of the 1280 by 720 window.
-    private static readonly Vector2 NewGame = new(254, 338), StoryOn = new(805, 126), ConsoleButton = new(1247, 625), CommandLine = new(980, 352);
+    private static readonly Vector2 NewGame = new(254, 338), StoryOn = new(805, 126);
 
-    /// <summary>Grass in front of the survivor, left of the console's window.</summary>
+    /// <summary>Grass in front of the survivor.</summary>
     private static readonly Rect Meadow = new(0.05f, 0.25f, 0.25f, 0.25f);
+
+    /// <summary>The entry of a bundle that lists its objects with their authored values, as JSON.</summary>
+    private const string ContentsFile = "contents.json";
 
     private readonly Desk desk = new();
 
     public void Dispose() => desk.Dispose();
 
     [Fact]
-    public void The_console_draws_the_world_graph_over_the_ground_in_area_colours()
+    public void A_world_whose_graph_drawing_is_switched_on_shows_its_links_over_the_ground()
     {
-        using var game = new RunningGame(desk);
+        using (var plain = new RunningGame(desk))
+        {
+            Screenshot world = EnterWorld(plain, "graph-plain");
+            Assert.True(world.ShareOf(Meadow, IsLink) < 0.005);
+            Assert.Equal(0, plain.Close());
+        }
+
+        using var drawing = new RunningGame(desk, InstallDrawingTheGraph());
+        EnterWorld(drawing, "graph-ground");
+
+        // The ground's links, which no search has numbered, are in the colour of area 0: a dark grey, which grass never shows.
+        drawing.WaitToSee("graph-drawn", shot => shot.ShareOf(Meadow, IsLink) > 0.015);
+        Assert.Equal(0, drawing.Close());
+        Assert.DoesNotContain(drawing.Console, line => line.StartsWith("Error") || line.StartsWith("Exception"));
+    }
+
+    private static Screenshot EnterWorld(RunningGame game, string seen)
+    {
         game.WaitToSee("graph-title", shot => shot.ShareOf(new Rect(0.1f, 0.43f, 0.2f, 0.03f), IsButtonOrange) > 0.8);
         game.Click(NewGame);
         game.WaitToSee("graph-story", shot => shot.ShareOf(new Rect(0.57f, 0.14f, 0.12f, 0.04f), IsButtonOrange) > 0.8);
         game.Click(StoryOn);
-        Screenshot world = game.WaitToSee("graph-world", shot => shot.ShareOf(Meadow, IsGrass) > 0.6);
-        Assert.True(world.ShareOf(Meadow, IsLink) < 0.005);
+        return game.WaitToSee(seen, shot => shot.ShareOf(Meadow, IsGrass) > 0.6);
+    }
 
-        game.Click(ConsoleButton);
-        game.Click(CommandLine);
-        desk.Drive("type", "--delay", "100", "path show 1");
-        game.Press("Return");
+    /// <summary>A copy of the game whose world level has its graph asset's switch for drawing the links set.</summary>
+    private string InstallDrawingTheGraph()
+    {
+        string copy = desk.InstallWithoutData(), packaged = Path.Combine(AppContext.BaseDirectory, "packaged");
+        string levels = Path.GetDirectoryName(Level.FileOf(Const.MAIN_LEVEL))!;
+        string copiedLevels = Directory.CreateDirectory(Path.Combine(copy, "packaged", levels)).FullName;
+        foreach (string entry in Directory.GetFileSystemEntries(packaged).Where(entry => Path.GetFileName(entry) != levels))
+            Directory.CreateSymbolicLink(Path.Combine(copy, "packaged", Path.GetFileName(entry)), entry);
+        foreach (string level in Directory.GetFiles(Path.Combine(packaged, levels)))
+            File.Copy(level, Path.Combine(copiedLevels, Path.GetFileName(level)));
 
-        // The ground's links are in the colour of its area, a dull blue that grass never shows.
-        game.WaitToSee("graph-drawn", shot => shot.ShareOf(Meadow, IsLink) > 0.015);
-        Assert.Equal(0, game.Close());
-        Assert.DoesNotContain(game.Console, line => line.StartsWith("Error") || line.StartsWith("Exception"));
+        using var bundle = ZipFile.Open(Path.Combine(copy, "packaged", Level.FileOf(Const.MAIN_LEVEL)), ZipArchiveMode.Update);
+        ZipArchiveEntry contents = bundle.GetEntry(ContentsFile)!;
+        string text;
+        using (var reader = new StreamReader(contents.Open()))
+            text = reader.ReadToEnd();
+        const string Off = "\"showNavGraph\": false";
+        Assert.Equal(1, text.Split(Off).Length - 1);
+        contents.Delete();
+        using (var writer = new StreamWriter(bundle.CreateEntry(ContentsFile, CompressionLevel.NoCompression).Open()))
+            writer.Write(text.Replace(Off, "\"showNavGraph\": true"));
+        return copy;
     }
 
     private static bool IsButtonOrange(Color pixel) => pixel.R > 0.8f && pixel.G is > 0.5f and < 0.75f && pixel.B < 0.35f;
 
     private static bool IsGrass(Color pixel) => pixel.G > pixel.B + 0.1f;
 
-    private static bool IsLink(Color pixel) => pixel.B > pixel.G + 0.05f && pixel.B > pixel.R + 0.05f;
+    /// <summary>A thin line of dark grey on grass, which the light and the mist tint a little green.</summary>
+    private static bool IsLink(Color pixel) => pixel.G - pixel.R is > -0.03f and < 0.06f && pixel.G - pixel.B is > 0.01f and < 0.15f && pixel.G < 0.42f;
 }

@@ -23,7 +23,7 @@ public sealed class StartUpFailureTests : IDisposable
     [Fact]
     public void Missing_or_damaged_packaged_data_is_explained_in_one_line()
     {
-        string copy = InstallWithoutData();
+        string copy = desk.InstallWithoutData();
         AssertRefusal("data is missing", copy);
 
         string packaged = Path.Combine(copy, "packaged");
@@ -33,15 +33,6 @@ public sealed class StartUpFailureTests : IDisposable
         File.WriteAllText(Path.Combine(packaged, Level.FirstLevelFile), "broken");
         File.WriteAllText(Path.Combine(packaged, Level.FileOf("broken")), "not a bundle");
         AssertRefusal("broken", copy);
-    }
-
-    private string InstallWithoutData()
-    {
-        string copy = Directory.CreateDirectory(Path.Combine(desk.Folder, "game")).FullName;
-        foreach (string file in Directory.GetFiles(AppContext.BaseDirectory))
-            File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
-        Directory.CreateSymbolicLink(Path.Combine(copy, "runtimes"), Path.Combine(AppContext.BaseDirectory, "runtimes"));
-        return copy;
     }
 
     private void AssertRefusal(string explanation, string? folder = null)

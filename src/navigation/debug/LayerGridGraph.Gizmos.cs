@@ -55,13 +55,14 @@ public sealed partial class LayerGridGraph
     }
 
     /// <summary>White lines across the grid at its base height, a step apart.</summary>
+    /// <remarks>Each line is placed at a whole number of steps, so that no sum of rounded steps adds one on the far edge.</remarks>
     public void GizmosDrawViewGrid(float step)
     {
         float sizeX = width * setting.nodeSize, sizeZ = depth * setting.nodeSize;
-        for (float x = step; x < sizeX; x += step)
-            DebugShapes.Line(leftBottom + new Vector3(x, 0, 0), leftBottom + new Vector3(x, 0, sizeZ), Color.White);
-        for (float z = step; z < sizeZ; z += step)
-            DebugShapes.Line(leftBottom + new Vector3(0, 0, z), leftBottom + new Vector3(sizeX, 0, z), Color.White);
+        for (int i = 1; i * step < sizeX; i++)
+            DebugShapes.Line(leftBottom + new Vector3(i * step, 0, 0), leftBottom + new Vector3(i * step, 0, sizeZ), Color.White);
+        for (int i = 1; i * step < sizeZ; i++)
+            DebugShapes.Line(leftBottom + new Vector3(0, 0, i * step), leftBottom + new Vector3(sizeX, 0, i * step), Color.White);
     }
 
     private IEnumerable<LevelGridNode> NodesIn(ViewRect view)

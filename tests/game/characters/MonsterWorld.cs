@@ -52,7 +52,7 @@ public sealed class MonsterWorld : IDisposable
 
         shipped = [.. ShipBodies(Body, "Male"), .. ShipSilence("rolewalk", "rolerun"), .. ornaments.Select(ornament => Ship(Model.AssetType.MODEL_ORNAMENT, ornament))];
         BundleMgr.Instance.ResetDep(shipped);
-        LoadFlatGraph();
+        FlatGraph.Load(host, service, Cells);
         HostPlayer.Create("Male", -1);
         HostPlayer.Instance.EnterScene(At(10, 10));
         host.RunUntil(() => Host.config is not null);
@@ -193,23 +193,6 @@ public sealed class MonsterWorld : IDisposable
             File.WriteAllBytes(Packaged("ArtRes/" + path), BundleWriter.Write(path, [clip]).Bytes);
         }
         return names.Select(name => $"{ResObjUtil.GetObjPath(EObjType.SOUND, name)}:{name},{(int)AssetType.SOUND},1:");
-    }
-
-    private void LoadFlatGraph()
-    {
-        var graph = new LayerGridGraph { width = Cells, depth = Cells };
-        graph.nodes = [.. from z in Enumerable.Range(0, Cells) from x in Enumerable.Range(0, Cells)
-                          select new[] { new LevelGridNode(graph, x, z) { PosY = 0, Walkable = true, Height = -1 } }];
-        graph.SetUpOffsetsAndCosts();
-        foreach (LevelGridNode node in graph.nodes.SelectMany(layers => layers))
-            graph.CalculateConnections(graph.nodes, node, node.X, node.Z);
-
-        var serializer = new AstarSerializer(false);
-        serializer.OpenSerialize();
-        graph.Serialize(serializer);
-        File.WriteAllBytes(Packaged("GraphCaches/grid"), serializer.CloseSerialize());
-        service.SetBase(new AstarData { dataFile = "grid", zipData = false });
-        host.RunUntil(() => service.graph is not null);
     }
 
     /// <summary>Where the game reads a packaged file from; its folder is made.</summary>

@@ -1,4 +1,3 @@
-using System.IO;
 using FrameWork;
 using FrameWork.PathFinding;
 using FrameWork.PathFinding.Test;
@@ -18,19 +17,7 @@ public sealed class NavigationToolTests : IDisposable
     {
         Debugger.useLog = true;
         EngineLog.Written += Note;
-        var graph = new LayerGridGraph { width = Cells, depth = Cells };
-        graph.nodes = [.. from z in Enumerable.Range(0, Cells) from x in Enumerable.Range(0, Cells)
-                          select new[] { new LevelGridNode(graph, x, z) { Walkable = true, Height = -1 } }];
-        graph.SetUpOffsetsAndCosts();
-        foreach (LevelGridNode node in graph.nodes.SelectMany(layers => layers))
-            graph.CalculateConnections(graph.nodes, node, node.X, node.Z);
-
-        var serializer = new AstarSerializer(false);
-        serializer.OpenSerialize();
-        graph.Serialize(serializer);
-        File.WriteAllBytes($"{Directory.CreateDirectory($"{host.PackagedFolder}/GraphCaches").FullName}/grid", serializer.CloseSerialize());
-        service.SetBase(new AstarData { dataFile = "grid", zipData = false });
-        host.RunUntil(() => service.graph is not null);
+        FlatGraph.Load(host, service, Cells);
     }
 
     public void Dispose()
@@ -91,6 +78,22 @@ public sealed class NavigationToolTests : IDisposable
         Assert.Equal([6f, 3f, 0f], rays.CheckHeightAll(new Vector3(1, 0, 2)).Select(hit => MathF.Round(hit.Point.Y, 3)));
         rays.Check();
         Assert.Equal([new(1, 6, 2), new(1, 3, 2), new Vector3(1, 0, 2)], probe.Transform.Children.Select(mark => Rounded(mark.Position)));
+    }
+
+    [Fact]
+    public void The_ray_test_gives_up_on_a_surface_that_it_meets_again_and_again()
+    {
+        // So far up, a step of 5 mm below the hit rounds back onto the surface.
+        const float Far = 300_000;
+        SceneObject slab = SceneObject.Create("slab");
+        slab.Transform.Position = new Vector3(0, Far - 1, 0);
+        slab.Add(new BoxCollider { Size = new Vector3(10, 2, 10) });
+        RayCastTest rays = SceneObject.Create("probe").Add(new RayCastTest { fromHeight = Far + 100 });
+        host.Step();
+
+        RayHit hit = Assert.Single(rays.CheckHeightAll(new Vector3(1, 0, 2)));
+        Assert.Equal(Far, hit.Point.Y);
+        Assert.StartsWith("Infinite Loop when raycasting. Please report this error", Assert.Single(host.TakeErrors()));
     }
 
     [Fact]

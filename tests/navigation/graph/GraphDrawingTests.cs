@@ -55,6 +55,10 @@ public sealed class GraphDrawingTests : IDisposable
 
         (data.showUnwalkable, data.showNodeHeight, data.viewGridSize) = (false, false, 0.5f);
         Assert.Equal(5 + 1, Lines(Color.White));
+
+        // Ten steps of 0.3 reach the far edge of the 3 m grid, where no line is drawn.
+        data.viewGridSize = 0.3f;
+        Assert.Equal(9 + 1, Lines(Color.White));
     }
 
     private int Lines(Color color)

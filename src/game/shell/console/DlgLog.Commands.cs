@@ -55,9 +55,6 @@ public sealed partial class DlgLog
                 Vector3 pos = AstarPath.GetPos(column, layer, row);
                 GlobalFunc.LocCube(pos, MarkerMetres).Name = pos.ToString();
                 break;
-            case ["path", "show", .. var words]:
-                ShowGraph(words is [] or ["1", ..]);
-                break;
             case ["v"]:
                 PrintSceneRoot();
                 break;
@@ -83,20 +80,6 @@ public sealed partial class DlgLog
     }
 
     private static int? Whole(string word) => int.TryParse(word, CultureInfo.InvariantCulture, out int number) ? number : null;
-
-    /// <summary>Draws the world's graph every frame, its links coloured by area after numbering the regions afresh.</summary>
-    private static void ShowGraph(bool show)
-    {
-        if (Stage.Find("/AStarBase")?.Get<AstarData>() is not { } data)
-            return;
-
-        if (show)
-        {
-            lock (AstarPath.GraphLock)
-                GraphUpateProcessor.FloodFill(data.Graph);
-        }
-        (data.showNavGraph, data.showUnwalkable) = (show, show);
-    }
 
     private static void AddItem(string tid, int count)
     {
