@@ -1,8 +1,6 @@
-using System.Net;
 using System.Net.Http;
 using System.Net.Http.Headers;
 using System.Text;
-using System.Threading;
 
 namespace FrameWork;
 
@@ -15,25 +13,7 @@ public sealed class WebTask(string url, string method, string head, string body,
         string verb = method.Length == 0 ? "POST" : method;
         // The caller encodes the query.
         string address = head.Length > 0 ? $"{url}?{head}" : url;
-
-        try
-        {
-            using var cancel = new CancellationTokenSource(timeOut);
-            using var request = new HttpRequestMessage(new HttpMethod(verb), address);
-            if (verb == "POST")
-                request.Content = Body();
-            using HttpResponseMessage response = WebHttp.Send(request, cancel.Token);
-            response.EnsureSuccessStatusCode();
-            if (response.StatusCode == HttpStatusCode.OK)
-                (isSuccess, ret) = (true, response.Content.ReadAsStringAsync(cancel.Token).GetAwaiter().GetResult());
-            else
-                ret = WebHttp.ResponseCode(response.StatusCode);
-        }
-        catch (Exception e) when (WebHttp.IsWebFailure(e))
-        {
-            (isSuccess, ret) = (false, WebHttp.MessageOf(e, timeOut));
-            Debugger.LogError("HttpRequest url {0}: err = {1}", address, e);
-        }
+        SendForText(address, new HttpMethod(verb), verb == "POST" ? Body() : null, timeOut, logWholeFailure: true);
         base.Execute();
     }
 
