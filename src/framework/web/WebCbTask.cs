@@ -36,7 +36,7 @@ public abstract class WebCbTask(OnTaskDone? cb) : NiloCbTask
             using HttpResponseMessage response = WebHttp.Send(request, cancel.Token);
             response.EnsureSuccessStatusCode();
             if (response.StatusCode == HttpStatusCode.OK)
-                (isSuccess, ret) = (true, response.Content.ReadAsStringAsync(cancel.Token).GetAwaiter().GetResult());
+                (isSuccess, ret) = (true, WebHttp.ReadText(response, cancel.Token));
             else
                 ret = WebHttp.ResponseCode(response.StatusCode);
         }

@@ -1,5 +1,4 @@
 using System.Net.Http;
-using System.Net.Http.Headers;
 using System.Text;
 
 namespace FrameWork;
@@ -17,12 +16,15 @@ public sealed class WebTask(string url, string method, string head, string body,
         base.Execute();
     }
 
-    /// <summary>An empty body still sends a length of 0; the type is sent only when one was given.</summary>
+    /// <summary>
+    /// An empty body still sends a length of 0. The type is sent only when one was given, and as it was given: the
+    /// server, not this client, decides what it accepts.
+    /// </summary>
     private ByteArrayContent Body()
     {
         var content = new ByteArrayContent(Encoding.UTF8.GetBytes(body));
         if (body.Length > 0 && contentType.Length > 0)
-            content.Headers.ContentType = MediaTypeHeaderValue.Parse(contentType);
+            content.Headers.TryAddWithoutValidation("Content-Type", contentType);
         return content;
     }
 }

@@ -37,8 +37,9 @@ internal sealed class LoopbackServer : IDisposable
         return $"http://127.0.0.1:{port}";
     }
 
-    public static byte[] Response(int status, string body, string reason = "OK") =>
-        Encoding.UTF8.GetBytes($"HTTP/1.1 {status} {reason}\r\nContent-Length: {Encoding.UTF8.GetByteCount(body)}\r\nConnection: close\r\n\r\n{body}");
+    public static byte[] Response(int status, string body, string reason = "OK", string? contentType = null) =>
+        Encoding.UTF8.GetBytes($"HTTP/1.1 {status} {reason}\r\n{(contentType is null ? "" : $"Content-Type: {contentType}\r\n")}"
+            + $"Content-Length: {Encoding.UTF8.GetByteCount(body)}\r\nConnection: close\r\n\r\n{body}");
 
     public static byte[] Response(byte[] body) =>
         [.. Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"), .. body];

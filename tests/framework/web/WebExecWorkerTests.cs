@@ -25,7 +25,9 @@ public sealed class WebExecWorkerTests : IDisposable
     {
         using var server = new LoopbackServer(request => request.Target == "/empty"
             ? LoopbackServer.Response(204, "", "No Content")
-            : LoopbackServer.Response(200, $"{request.Method} {request.Target} {request.Text} ünï"));
+            : LoopbackServer.Response(200, $"{request.Method} {request.Target} {request.Text} ünï", contentType: request.Target == "/latin"
+                ? "text/plain; charset=iso-8859-1"
+                : null));
         WebExecWorker web = WebExecWorker.Instance;
 
         web.WebRequestGet(server.Url + "/get", Done);
@@ -33,16 +35,18 @@ public sealed class WebExecWorkerTests : IDisposable
         web.OpenRequest(0, server.Url + "/post", "", "", "hello", "text/plain", TimeOutMs, Done);
         web.OpenRequest(0, server.Url + "/put", "PUT", "", "dropped", "text/plain", TimeOutMs, Done);
         web.OpenRequest(0, server.Url + "/empty", "", "", "", "", TimeOutMs, Done);
-        Deliver(count: 5);
+        web.OpenRequest(0, server.Url + "/latin", "POST", "", "{}", "json", TimeOutMs, Done);
+        Deliver(count: 6);
 
         Assert.Equal(
             [(true, "GET /get  ünï"), (true, "GET /q?a=1&b=2  ünï"), (true, "POST /post hello ünï"), (true, "PUT /put  ünï"),
-                (false, "response code:NoContent")],
+                (false, "response code:NoContent"), (true, "POST /latin {} ünï")],
             results);
         LoopbackServer.Request[] seen = [.. server.Requests];
         Assert.Equal("text/plain", seen[2].Headers["Content-Type"]);
         Assert.False(seen[3].Headers.ContainsKey("Content-Type"));
         Assert.Equal("0", seen[4].Headers["Content-Length"]);
+        Assert.Equal("json", seen[5].Headers["Content-Type"]);
     }
 
     [Fact]
