@@ -92,6 +92,26 @@ public sealed class WebExecWorkerTests : IDisposable
         Assert.Equal(["got.bin"], Directory.GetFiles(host.WritableFolder).Select(Path.GetFileName));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("folder")]
+    [InlineData("no-such-folder/got.bin")]
+    public void A_download_that_cannot_be_stored_fails(string savePath)
+    {
+        using var server = new LoopbackServer(_ => LoopbackServer.Response(200, "content"));
+        Directory.CreateDirectory(Path.Combine(host.WritableFolder, "folder"));
+        string path = savePath.Length == 0 ? "" : Path.Combine(host.WritableFolder, savePath);
+        Debugger.useLog = true;
+
+        WebExecWorker.Instance.DownloadFile(0, server.Url + "/file", path, TimeOutMs, Done);
+        Deliver(count: 1);
+
+        Assert.Equal([(false, null)], results);
+        Assert.StartsWith($"DownloadFile {server.Url}/file:err ", Assert.Single(host.TakeErrors()));
+        Assert.Empty(Directory.GetFiles(host.WritableFolder, "*", SearchOption.AllDirectories));
+        Assert.Equal(savePath == "folder", !server.Requests.IsEmpty);
+    }
+
     [Fact]
     public void An_upload_sends_its_fields_and_then_the_file_as_one_multipart_body()
     {
