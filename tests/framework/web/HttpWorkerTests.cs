@@ -64,6 +64,32 @@ public sealed class HttpWorkerTests : IDisposable
         Assert.Equal(target + "?v=2", Assert.Single(server.Requests).Target);
     }
 
+    [Fact]
+    public void A_destroyed_worker_closes_the_connections_it_still_waits_on()
+    {
+        using var server = new LoopbackServer(_ => null);
+
+        worker.HttpGet(Done, server.Url + "/held", []);
+        worker.HttpDownload(Done, server.Url + "/held", Path.Combine(host.WritableFolder, "held.txt"), []);
+        host.RunUntil(() => server.Requests.Count == 2);
+        worker.Destroy();
+        host.RunUntil(() => server.Abandoned == 2);
+        host.Step(5);
+
+        Assert.Empty(results);
+    }
+
+    [Fact]
+    public void An_address_that_cannot_be_sent_to_answers_with_a_failure()
+    {
+        worker.HttpGet(Done, "nowhere", []);
+        host.RunUntil(() => results.Count == 1);
+
+        (bool ok, string msg) = Assert.Single(results);
+        Assert.False(ok);
+        Assert.NotEmpty(msg);
+    }
+
     private void Done(bool ok, string msg)
     {
         Assert.Equal(mainThread, Environment.CurrentManagedThreadId);
