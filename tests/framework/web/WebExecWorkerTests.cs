@@ -50,6 +50,19 @@ public sealed class WebExecWorkerTests : IDisposable
     }
 
     [Fact]
+    public void A_content_type_of_more_than_one_line_sends_nothing()
+    {
+        using var server = new LoopbackServer(_ => LoopbackServer.Response(200, "taken"));
+
+        WebExecWorker.Instance.OpenRequest(0, server.Url, "", "", "{}", "text/plain\r\nX-Extra: 1", TimeOutMs, Done);
+        Deliver(count: 1);
+
+        Assert.Equal([(false, null)], results);
+        Assert.Empty(server.Requests);
+        Assert.Contains("content type", Assert.Single(host.TakeErrors()));
+    }
+
+    [Fact]
     public void Each_id_has_its_own_thread_and_each_worker_completes_one_request_a_frame()
     {
         using var release = new ManualResetEventSlim();
