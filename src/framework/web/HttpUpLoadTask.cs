@@ -61,6 +61,7 @@ public sealed class HttpUpLoadTask : WebCbTask
     {
         if (header is { Length: > 0 } && header.Length % 2 != 0)
             throw new ArgumentException("The header fields must come as name and value pairs.", nameof(header));
+        WebHttp.RequireOneLine(contentType, nameof(contentType));
 
         var head = new StringBuilder();
         string boundaryLine = $"--{boundary}\n";

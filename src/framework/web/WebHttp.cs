@@ -25,6 +25,13 @@ internal static class WebHttp
         return Encoding.UTF8.GetString(body.StartsWith(Encoding.UTF8.Preamble) ? body[Encoding.UTF8.Preamble.Length..] : body);
     }
 
+    /// <summary>Refuses a value for a header line that would end the line and start another of the caller's choosing.</summary>
+    public static void RequireOneLine(string value, string name)
+    {
+        if (value.AsSpan().IndexOfAny('\r', '\n', '\0') >= 0)
+            throw new ArgumentException($"The {name} must be one line.", name);
+    }
+
     /// <summary>A status that arrived and is not 200 but no error either, such as "response code:NoContent".</summary>
     public static string ResponseCode(HttpStatusCode status) => $"response code:{status}";
 

@@ -25,9 +25,7 @@ public sealed class WebTask(string url, string method, string head, string body,
         var content = new ByteArrayContent(Encoding.UTF8.GetBytes(body));
         if (body.Length > 0 && contentType.Length > 0)
         {
-            // Taken as given, a line break would end the header and start one of the caller's choosing.
-            if (contentType.AsSpan().IndexOfAny('\r', '\n', '\0') >= 0)
-                throw new ArgumentException("A content type is one line.", nameof(contentType));
+            WebHttp.RequireOneLine(contentType, nameof(contentType));
             content.Headers.TryAddWithoutValidation("Content-Type", contentType);
         }
         return content;

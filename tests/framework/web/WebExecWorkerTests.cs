@@ -54,12 +54,18 @@ public sealed class WebExecWorkerTests : IDisposable
     {
         using var server = new LoopbackServer(_ => LoopbackServer.Response(200, "taken"));
 
-        WebExecWorker.Instance.OpenRequest(0, server.Url, "", "", "{}", "text/plain\r\nX-Extra: 1", TimeOutMs, Done);
-        Deliver(count: 1);
+        string file = Path.Combine(host.WritableFolder, "log.txt");
+        File.WriteAllText(file, "line");
 
-        Assert.Equal([(false, null)], results);
+        WebExecWorker.Instance.OpenRequest(0, server.Url, "", "", "{}", "text/plain\r\nX-Extra: 1", TimeOutMs, Done);
+        WebExecWorker.Instance.UploadFile(0, server.Url, file, "file", "log", false, false, "text/plain\n\nextra", null, TimeOutMs, Done);
+        Deliver(count: 2);
+
+        Assert.Equal([(false, null), (false, null)], results);
         Assert.Empty(server.Requests);
-        Assert.Contains("content type", Assert.Single(host.TakeErrors()));
+        List<string> errors = host.TakeErrors();
+        Assert.Equal(2, errors.Count);
+        Assert.All(errors, error => Assert.Contains("contentType must be one line", error));
     }
 
     [Fact]
