@@ -86,7 +86,8 @@ public sealed class HttpWorker : SingleBehavior<HttpWorker>
             {
                 FileUtility.WriteFile(filename, bytes);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            // An argument exception is a name that the system refuses, such as an empty one.
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
             {
                 error = e.Message;
             }

@@ -44,13 +44,14 @@ public sealed class HttpWorkerTests : IDisposable
     [InlineData("/file", "here", true)]
     [InlineData("/missing", "here", false)]
     [InlineData("/file", "no-such-folder", false)]
+    [InlineData("/file", "", false)]
     public void A_download_reports_the_file_that_it_wrote_or_fails_and_keeps_the_old_one(string target, string folder, bool written)
     {
         using var server = new LoopbackServer(request => request.Target.StartsWith("/file", StringComparison.Ordinal)
             ? LoopbackServer.Response(200, "new content")
             : LoopbackServer.Response(404, "", "Not Found"));
         string here = Directory.CreateDirectory(Path.Combine(host.WritableFolder, "here")).FullName;
-        string path = Path.Combine(host.WritableFolder, folder, "got.txt");
+        string path = folder.Length == 0 ? "" : Path.Combine(host.WritableFolder, folder, "got.txt");
         File.WriteAllText(Path.Combine(here, "got.txt"), "old");
 
         worker.HttpDownload(Done, server.Url + target, path, ["v", "2"]);
