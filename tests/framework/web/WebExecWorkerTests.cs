@@ -69,6 +69,27 @@ public sealed class WebExecWorkerTests : IDisposable
     }
 
     [Fact]
+    public void The_application_object_delivers_completions_each_frame_and_stops_the_workers_at_quit()
+    {
+        using var server = new LoopbackServer(request => LoopbackServer.Response(200, request.Target));
+        SceneObject.Create("App").Add<App>();
+        WebExecWorker web = WebExecWorker.Instance;
+
+        web.WebRequestGet(server.Url + "/first", Done);
+        host.RunUntil(() => results.Count == 1);
+        web.WebRequestGet(server.Url + "/second", Done);
+        Assert.True(web.GetWorker(0).Flush(TimeSpan.FromSeconds(30)));
+        MainLoop.Stop();
+        web.UpdateDone();
+
+        Assert.Equal([(true, "/first")], results);
+        // A worker started again still holds the completion; taking it leaves none behind for the next test.
+        web.GetWorker(0).Start();
+        web.UpdateDone();
+        Assert.Equal(2, results.Count);
+    }
+
+    [Fact]
     public void Each_id_has_its_own_thread_and_each_worker_completes_one_request_a_frame()
     {
         using var release = new ManualResetEventSlim();
