@@ -245,6 +245,8 @@ public sealed class WebExecWorkerTests : IDisposable
         Assert.Equal(["kept.txt"], Directory.GetFiles(host.WritableFolder).Select(Path.GetFileName));
         string logged = Assert.Single(host.TakeErrors());
         Assert.StartsWith(kind == "download" ? $"DownloadFile {url}:err " : $"HttpRequest url {url}{(kind == "text" ? "?a=1" : "")}: err = ", logged);
+        // Only the text request logs the whole failure, its type and calls included.
+        Assert.Equal(kind == "text", logged.Contains("Exception: ", StringComparison.Ordinal));
     }
 
     private void Done(bool ok, string? msg)
