@@ -16,37 +16,45 @@ public sealed class HttpDownloadTask(string url, string savePath, int timeOut, O
 
     public override void Execute()
     {
-        string draft = savePath + DraftSuffix;
+        string? draft = null;
         try
         {
+            // The draft is made first, so that a place that can't be written costs no transfer.
+            draft = Path.GetFullPath(savePath) + DraftSuffix;
             using var cancel = new CancellationTokenSource(timeOut);
+            bool whole;
+            using (var file = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None, ChunkBytes))
             using (var request = new HttpRequestMessage(HttpMethod.Get, url))
             using (HttpResponseMessage response = WebHttp.Send(request, cancel.Token))
             {
                 response.EnsureSuccessStatusCode();
-                isSuccess = response.StatusCode == HttpStatusCode.OK;
-                if (isSuccess)
-                    Save(response, draft, cancel.Token);
+                whole = response.StatusCode == HttpStatusCode.OK;
+                if (whole)
+                    Save(response, file, cancel.Token);
             }
-            if (isSuccess)
+            if (whole)
+            {
                 File.Move(draft, savePath, overwrite: true);
+                isSuccess = true;
+            }
         }
-        catch (Exception e) when (WebHttp.IsWebFailure(e) || e is UnauthorizedAccessException)
+        // An argument exception is a path that the system refuses, such as an empty one.
+        catch (Exception e) when (WebHttp.IsWebFailure(e) || e is UnauthorizedAccessException or ArgumentException)
         {
             isSuccess = false;
             Debugger.LogError("DownloadFile {0}:err {1}", url, WebHttp.MessageOf(e, timeOut));
         }
         finally
         {
-            Discard(draft);
+            if (draft is not null)
+                Discard(draft);
         }
         base.Execute();
     }
 
-    private static void Save(HttpResponseMessage response, string draft, CancellationToken cancel)
+    private static void Save(HttpResponseMessage response, FileStream file, CancellationToken cancel)
     {
         using Stream body = response.Content.ReadAsStream(cancel);
-        using var file = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None, ChunkBytes);
         byte[] chunk = new byte[ChunkBytes];
         int read;
         // A plain read would not see the time-out, and a body that stalls would hold the worker for good.

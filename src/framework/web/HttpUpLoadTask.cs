@@ -1,9 +1,7 @@
 using System.Globalization;
 using System.IO;
-using System.Net;
 using System.Net.Http;
 using System.Text;
-using System.Threading;
 
 namespace FrameWork;
 
@@ -54,23 +52,8 @@ public sealed class HttpUpLoadTask : WebCbTask
         if (source is null)
             return;
 
-        try
-        {
-            using var cancel = new CancellationTokenSource(timeOut);
-            string boundary = MultipartBody.NewBoundary();
-            using var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = new MultipartBody(boundary, Head(boundary), source) };
-            using HttpResponseMessage response = WebHttp.Send(request, cancel.Token);
-            response.EnsureSuccessStatusCode();
-            if (response.StatusCode == HttpStatusCode.OK)
-                (isSuccess, ret) = (true, response.Content.ReadAsStringAsync(cancel.Token).GetAwaiter().GetResult());
-            else
-                ret = WebHttp.ResponseCode(response.StatusCode);
-        }
-        catch (Exception e) when (WebHttp.IsWebFailure(e))
-        {
-            (isSuccess, ret) = (false, WebHttp.MessageOf(e, timeOut));
-            Debugger.LogError("HttpRequest url {0}: err = {1}", url, ret);
-        }
+        string boundary = MultipartBody.NewBoundary();
+        SendForText(url, HttpMethod.Post, new MultipartBody(boundary, Head(boundary), source), timeOut, logWholeFailure: false);
     }
 
     /// <summary>Everything before the file's bytes: the text fields, then the file part's head.</summary>
@@ -78,6 +61,7 @@ public sealed class HttpUpLoadTask : WebCbTask
     {
         if (header is { Length: > 0 } && header.Length % 2 != 0)
             throw new ArgumentException("The header fields must come as name and value pairs.", nameof(header));
+        WebHttp.RequireOneLine(contentType, nameof(contentType));
 
         var head = new StringBuilder();
         string boundaryLine = $"--{boundary}\n";

@@ -3,6 +3,7 @@ using System.IO;
 using System.Net.Http;
 using System.Net.Http.Headers;
 using System.Text;
+using System.Threading;
 using System.Threading.Tasks;
 
 namespace FrameWork;
@@ -13,6 +14,8 @@ namespace FrameWork;
 /// </summary>
 public sealed class HttpWorker : SingleBehavior<HttpWorker>
 {
+    private readonly CancellationTokenSource ending = new();
+
     public void HttpGet(OnHttpDone handler, string url, string[] dataParams) =>
         StartRoutine(httpDo(handler, new HttpRequestMessage(HttpMethod.Get, WithQuery(url, dataParams))));
 
@@ -53,57 +56,66 @@ public sealed class HttpWorker : SingleBehavior<HttpWorker>
     private static string WithQuery(string url, string[] dataParams) =>
         Utils.GetHttpHead(dataParams) is { Length: > 0 } query ? $"{url}?{query}" : url;
 
+    /// <summary>A destroyed worker's requests are abandoned, which closes their connections.</summary>
+    protected override void WhenDestroyed()
+    {
+        ending.Cancel();
+        base.WhenDestroyed();
+    }
+
     private IEnumerator httpDo(OnHttpDone handler, HttpRequestMessage request)
     {
-        using (request)
-        {
-            Task<Reply> reply = Send(request);
-            while (!reply.IsCompleted)
-                yield return null;
+        Task<Reply> reply = Send(request);
+        while (!reply.IsCompleted)
+            yield return null;
 
-            var (error, text, _) = reply.Result;
-            handler(error is null, error ?? text);
-        }
+        var (error, text, _) = reply.Result;
+        handler(error is null, error ?? text);
     }
 
     private IEnumerator httpDownload(OnHttpDone handler, HttpRequestMessage request, string filename)
     {
-        using (request)
-        {
-            Task<Reply> reply = Send(request);
-            while (!reply.IsCompleted)
-                yield return null;
+        Task<Reply> reply = Send(request);
+        while (!reply.IsCompleted)
+            yield return null;
 
-            var (error, _, bytes) = reply.Result;
-            if (error is null)
+        var (error, _, bytes) = reply.Result;
+        if (error is null)
+        {
+            try
             {
-                try
-                {
-                    FileUtility.WriteFile(filename, bytes);
-                }
-                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-                {
-                    error = e.Message;
-                }
+                FileUtility.WriteFile(filename, bytes);
             }
-            handler(error is null, error ?? Path.GetFullPath(filename));
+            // An argument exception is a name that the system refuses, such as an empty one.
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+            {
+                error = e.Message;
+            }
         }
+        handler(error is null, error ?? Path.GetFullPath(filename));
     }
 
-    /// <summary>Never throws: a failure, or a status that isn't a success, comes back as the error text.</summary>
-    private static async Task<Reply> Send(HttpRequestMessage request)
+    /// <summary>
+    /// Never throws: a failure, or a status that isn't a success, comes back as the error text. The request is released
+    /// here when its exchange ends, since a routine that is stopped early never resumes to do it.
+    /// </summary>
+    private async Task<Reply> Send(HttpRequestMessage request)
     {
-        try
+        using (request)
         {
-            using HttpResponseMessage response = await WebHttp.Client.SendAsync(request);
-            byte[] body = await response.Content.ReadAsByteArrayAsync();
-            if (!response.IsSuccessStatusCode)
-                return new($"{(int)response.StatusCode} {response.ReasonPhrase}", "", []);
-            return new(null, Encoding.UTF8.GetString(body), body);
-        }
-        catch (Exception e) when (WebHttp.IsWebFailure(e))
-        {
-            return new(e.Message, "", []);
+            try
+            {
+                using HttpResponseMessage response = await WebHttp.Client.SendAsync(request, ending.Token);
+                byte[] body = await response.Content.ReadAsByteArrayAsync(ending.Token);
+                if (!response.IsSuccessStatusCode)
+                    return new($"{(int)response.StatusCode} {response.ReasonPhrase}", "", []);
+                return new(null, Encoding.UTF8.GetString(body), body);
+            }
+            // An invalid operation is an address that can't be sent to, such as a relative one.
+            catch (Exception e) when (WebHttp.IsWebFailure(e) || e is InvalidOperationException)
+            {
+                return new(e.Message, "", []);
+            }
         }
     }
 

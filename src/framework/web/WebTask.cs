@@ -1,8 +1,5 @@
-using System.Net;
 using System.Net.Http;
-using System.Net.Http.Headers;
 using System.Text;
-using System.Threading;
 
 namespace FrameWork;
 
@@ -15,34 +12,22 @@ public sealed class WebTask(string url, string method, string head, string body,
         string verb = method.Length == 0 ? "POST" : method;
         // The caller encodes the query.
         string address = head.Length > 0 ? $"{url}?{head}" : url;
-
-        try
-        {
-            using var cancel = new CancellationTokenSource(timeOut);
-            using var request = new HttpRequestMessage(new HttpMethod(verb), address);
-            if (verb == "POST")
-                request.Content = Body();
-            using HttpResponseMessage response = WebHttp.Send(request, cancel.Token);
-            response.EnsureSuccessStatusCode();
-            if (response.StatusCode == HttpStatusCode.OK)
-                (isSuccess, ret) = (true, response.Content.ReadAsStringAsync(cancel.Token).GetAwaiter().GetResult());
-            else
-                ret = WebHttp.ResponseCode(response.StatusCode);
-        }
-        catch (Exception e) when (WebHttp.IsWebFailure(e))
-        {
-            (isSuccess, ret) = (false, WebHttp.MessageOf(e, timeOut));
-            Debugger.LogError("HttpRequest url {0}: err = {1}", address, e);
-        }
+        SendForText(address, new HttpMethod(verb), verb == "POST" ? Body() : null, timeOut, logWholeFailure: true);
         base.Execute();
     }
 
-    /// <summary>An empty body still sends a length of 0; the type is sent only when one was given.</summary>
+    /// <summary>
+    /// An empty body still sends a length of 0. The type is sent only when one was given, and as it was given: the
+    /// server, not this client, decides what it accepts.
+    /// </summary>
     private ByteArrayContent Body()
     {
         var content = new ByteArrayContent(Encoding.UTF8.GetBytes(body));
         if (body.Length > 0 && contentType.Length > 0)
-            content.Headers.ContentType = MediaTypeHeaderValue.Parse(contentType);
+        {
+            WebHttp.RequireOneLine(contentType, nameof(contentType));
+            content.Headers.TryAddWithoutValidation("Content-Type", contentType);
+        }
         return content;
     }
 }

@@ -44,13 +44,14 @@ public sealed class HttpWorkerTests : IDisposable
     [InlineData("/file", "here", true)]
     [InlineData("/missing", "here", false)]
     [InlineData("/file", "no-such-folder", false)]
+    [InlineData("/file", "", false)]
     public void A_download_reports_the_file_that_it_wrote_or_fails_and_keeps_the_old_one(string target, string folder, bool written)
     {
         using var server = new LoopbackServer(request => request.Target.StartsWith("/file", StringComparison.Ordinal)
             ? LoopbackServer.Response(200, "new content")
             : LoopbackServer.Response(404, "", "Not Found"));
         string here = Directory.CreateDirectory(Path.Combine(host.WritableFolder, "here")).FullName;
-        string path = Path.Combine(host.WritableFolder, folder, "got.txt");
+        string path = folder.Length == 0 ? "" : Path.Combine(host.WritableFolder, folder, "got.txt");
         File.WriteAllText(Path.Combine(here, "got.txt"), "old");
 
         worker.HttpDownload(Done, server.Url + target, path, ["v", "2"]);
@@ -62,6 +63,32 @@ public sealed class HttpWorkerTests : IDisposable
         Assert.Equal(written ? path : null, ok ? msg : null);
         Assert.Equal(written ? "new content" : "old", File.ReadAllText(Path.Combine(here, "got.txt")));
         Assert.Equal(target + "?v=2", Assert.Single(server.Requests).Target);
+    }
+
+    [Fact]
+    public void A_destroyed_worker_closes_the_connections_it_still_waits_on()
+    {
+        using var server = new LoopbackServer(_ => null);
+
+        worker.HttpGet(Done, server.Url + "/held", []);
+        worker.HttpDownload(Done, server.Url + "/held", Path.Combine(host.WritableFolder, "held.txt"), []);
+        host.RunUntil(() => server.Requests.Count == 2);
+        worker.Destroy();
+        host.RunUntil(() => server.Abandoned == 2);
+        host.Step(5);
+
+        Assert.Empty(results);
+    }
+
+    [Fact]
+    public void An_address_that_cannot_be_sent_to_answers_with_a_failure()
+    {
+        worker.HttpGet(Done, "nowhere", []);
+        host.RunUntil(() => results.Count == 1);
+
+        (bool ok, string msg) = Assert.Single(results);
+        Assert.False(ok);
+        Assert.NotEmpty(msg);
     }
 
     private void Done(bool ok, string msg)

@@ -14,6 +14,7 @@ internal sealed class LoopbackServer : IDisposable
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource stopping = new();
     private readonly Func<Request, byte[]?> reply;
+    private int abandoned;
 
     /// <param name="reply">The raw response, or null to hold the connection open without answering.</param>
     public LoopbackServer(Func<Request, byte[]?> reply)
@@ -27,6 +28,9 @@ internal sealed class LoopbackServer : IDisposable
 
     public ConcurrentQueue<Request> Requests { get; } = [];
 
+    /// <summary>How many of the requests left unanswered the client has since closed.</summary>
+    public int Abandoned => abandoned;
+
     /// <summary>An address on which nothing listens, so a connection is refused.</summary>
     public static string Refusing()
     {
@@ -37,8 +41,9 @@ internal sealed class LoopbackServer : IDisposable
         return $"http://127.0.0.1:{port}";
     }
 
-    public static byte[] Response(int status, string body, string reason = "OK") =>
-        Encoding.UTF8.GetBytes($"HTTP/1.1 {status} {reason}\r\nContent-Length: {Encoding.UTF8.GetByteCount(body)}\r\nConnection: close\r\n\r\n{body}");
+    public static byte[] Response(int status, string body, string reason = "OK", string? contentType = null) =>
+        Encoding.UTF8.GetBytes($"HTTP/1.1 {status} {reason}\r\n{(contentType is null ? "" : $"Content-Type: {contentType}\r\n")}"
+            + $"Content-Length: {Encoding.UTF8.GetByteCount(body)}\r\nConnection: close\r\n\r\n{body}");
 
     public static byte[] Response(byte[] body) =>
         [.. Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"), .. body];
@@ -76,11 +81,27 @@ internal sealed class LoopbackServer : IDisposable
             byte[]? answer = reply(request);
             if (answer is null)
             {
-                await Task.Delay(Timeout.Infinite, stopping.Token).ContinueWith(_ => { });
+                await ReadToEnd(stream);
                 return;
             }
             stream.Write(answer);
         }
+    }
+
+    /// <summary>Holds the connection until the client closes it, or the server stops.</summary>
+    private async Task ReadToEnd(Stream stream)
+    {
+        try
+        {
+            byte[] rest = new byte[256];
+            while (await stream.ReadAsync(rest, stopping.Token) > 0) { }
+        }
+        catch (IOException) { }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+        Interlocked.Increment(ref abandoned);
     }
 
     private static Request Read(Stream stream)

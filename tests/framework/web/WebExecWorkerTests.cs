@@ -25,7 +25,9 @@ public sealed class WebExecWorkerTests : IDisposable
     {
         using var server = new LoopbackServer(request => request.Target == "/empty"
             ? LoopbackServer.Response(204, "", "No Content")
-            : LoopbackServer.Response(200, $"{request.Method} {request.Target} {request.Text} ünï"));
+            : LoopbackServer.Response(200, $"{request.Method} {request.Target} {request.Text} ünï", contentType: request.Target == "/latin"
+                ? "text/plain; charset=iso-8859-1"
+                : null));
         WebExecWorker web = WebExecWorker.Instance;
 
         web.WebRequestGet(server.Url + "/get", Done);
@@ -33,16 +35,58 @@ public sealed class WebExecWorkerTests : IDisposable
         web.OpenRequest(0, server.Url + "/post", "", "", "hello", "text/plain", TimeOutMs, Done);
         web.OpenRequest(0, server.Url + "/put", "PUT", "", "dropped", "text/plain", TimeOutMs, Done);
         web.OpenRequest(0, server.Url + "/empty", "", "", "", "", TimeOutMs, Done);
-        Deliver(count: 5);
+        web.OpenRequest(0, server.Url + "/latin", "POST", "", "{}", "json", TimeOutMs, Done);
+        Deliver(count: 6);
 
         Assert.Equal(
             [(true, "GET /get  ünï"), (true, "GET /q?a=1&b=2  ünï"), (true, "POST /post hello ünï"), (true, "PUT /put  ünï"),
-                (false, "response code:NoContent")],
+                (false, "response code:NoContent"), (true, "POST /latin {} ünï")],
             results);
         LoopbackServer.Request[] seen = [.. server.Requests];
         Assert.Equal("text/plain", seen[2].Headers["Content-Type"]);
         Assert.False(seen[3].Headers.ContainsKey("Content-Type"));
         Assert.Equal("0", seen[4].Headers["Content-Length"]);
+        Assert.Equal("json", seen[5].Headers["Content-Type"]);
+    }
+
+    [Fact]
+    public void A_content_type_of_more_than_one_line_sends_nothing()
+    {
+        using var server = new LoopbackServer(_ => LoopbackServer.Response(200, "taken"));
+
+        string file = Path.Combine(host.WritableFolder, "log.txt");
+        File.WriteAllText(file, "line");
+
+        WebExecWorker.Instance.OpenRequest(0, server.Url, "", "", "{}", "text/plain\r\nX-Extra: 1", TimeOutMs, Done);
+        WebExecWorker.Instance.UploadFile(0, server.Url, file, "file", "log", false, false, "text/plain\n\nextra", null, TimeOutMs, Done);
+        Deliver(count: 2);
+
+        Assert.Equal([(false, null), (false, null)], results);
+        Assert.Empty(server.Requests);
+        List<string> errors = host.TakeErrors();
+        Assert.Equal(2, errors.Count);
+        Assert.All(errors, error => Assert.Contains("contentType must be one line", error));
+    }
+
+    [Fact]
+    public void The_application_object_delivers_completions_each_frame_and_stops_the_workers_at_quit()
+    {
+        using var server = new LoopbackServer(request => LoopbackServer.Response(200, request.Target));
+        SceneObject.Create("App").Add<App>();
+        WebExecWorker web = WebExecWorker.Instance;
+
+        web.WebRequestGet(server.Url + "/first", Done);
+        host.RunUntil(() => results.Count == 1);
+        web.WebRequestGet(server.Url + "/second", Done);
+        Assert.True(web.GetWorker(0).Flush(TimeSpan.FromSeconds(30)));
+        MainLoop.Stop();
+        web.UpdateDone();
+
+        Assert.Equal([(true, "/first")], results);
+        // A worker started again still holds the completion; taking it leaves none behind for the next test.
+        web.GetWorker(0).Start();
+        web.UpdateDone();
+        Assert.Equal(2, results.Count);
     }
 
     [Fact]
@@ -86,6 +130,26 @@ public sealed class WebExecWorkerTests : IDisposable
         Assert.Equal([(true, null)], results);
         Assert.Equal(payload, File.ReadAllBytes(path));
         Assert.Equal(["got.bin"], Directory.GetFiles(host.WritableFolder).Select(Path.GetFileName));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("folder")]
+    [InlineData("no-such-folder/got.bin")]
+    public void A_download_that_cannot_be_stored_fails(string savePath)
+    {
+        using var server = new LoopbackServer(_ => LoopbackServer.Response(200, "content"));
+        Directory.CreateDirectory(Path.Combine(host.WritableFolder, "folder"));
+        string path = savePath.Length == 0 ? "" : Path.Combine(host.WritableFolder, savePath);
+        Debugger.useLog = true;
+
+        WebExecWorker.Instance.DownloadFile(0, server.Url + "/file", path, TimeOutMs, Done);
+        Deliver(count: 1);
+
+        Assert.Equal([(false, null)], results);
+        Assert.StartsWith($"DownloadFile {server.Url}/file:err ", Assert.Single(host.TakeErrors()));
+        Assert.Empty(Directory.GetFiles(host.WritableFolder, "*", SearchOption.AllDirectories));
+        Assert.Equal(savePath == "folder", !server.Requests.IsEmpty);
     }
 
     [Fact]
@@ -181,6 +245,8 @@ public sealed class WebExecWorkerTests : IDisposable
         Assert.Equal(["kept.txt"], Directory.GetFiles(host.WritableFolder).Select(Path.GetFileName));
         string logged = Assert.Single(host.TakeErrors());
         Assert.StartsWith(kind == "download" ? $"DownloadFile {url}:err " : $"HttpRequest url {url}{(kind == "text" ? "?a=1" : "")}: err = ", logged);
+        // Only the text request logs the whole failure, its type and calls included.
+        Assert.Equal(kind == "text", logged.Contains("Exception: ", StringComparison.Ordinal));
     }
 
     private void Done(bool ok, string? msg)

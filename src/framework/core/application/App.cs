@@ -12,4 +12,10 @@ public class App : SingleBehavior<App>
         Owner.SurvivesLevels = true;
         BundleMgr.Instance.ResetDep();
     }
+
+    /// <summary>Each web worker completes at most one request a frame, here on the main thread.</summary>
+    protected override void Update() => WebExecWorker.Instance.UpdateDone();
+
+    /// <summary>Requests not yet run are dropped, and completions not yet delivered stay undelivered.</summary>
+    protected override void OnQuit() => WebExecWorker.Instance.ShutDown();
 }
