@@ -72,6 +72,8 @@ internal static class WindowFigures
     /// <summary>In the game process: prints the figures, and the time of each place on standard error.</summary>
     public static void MeasureInside()
     {
+        // As the executable does before it opens its window.
+        NativeHeap.KeepFreedMemory();
         using var window = new GameWindow();
         using var renderer = new GlRenderer(window.Gl);
         var screen = new WindowScreen(window, renderer);
@@ -89,7 +91,7 @@ internal static class WindowFigures
             }
         }
 
-        Console.Error.WriteLine(FormattableString.Invariant($"empty frame: {empty:0.0} ms"));
+        Console.Error.WriteLine(FormattableString.Invariant($"empty frame: {empty:0.0} ms; managed heap at the end {GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0):0} MiB"));
         Console.WriteLine(FormattableString.Invariant($"window_vs_empty {costliest - empty:0.##}"));
         Console.WriteLine(FormattableString.Invariant($"window_rss_mb {PeakResidentBytes() / (1024.0 * 1024.0):0.#}"));
     }
