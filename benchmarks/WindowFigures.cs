@@ -24,6 +24,9 @@ internal static class WindowFigures
     private const int MeasuredFrames = 120;
     private const int EmptyFrames = 300;
 
+    /// <summary>Each place's figure is the quicker of its passes, since the machine's other work can only slow one down.</summary>
+    private const int Passes = 2;
+
     /// <summary>A whole turn of the camera over the measured frames, so that each place is seen from all sides.</summary>
     private const float TurnDegreesPerFrame = 360f / MeasuredFrames;
 
@@ -79,17 +82,24 @@ internal static class WindowFigures
         var screen = new WindowScreen(window, renderer);
         double empty = Median(Enumerable.Range(0, EmptyFrames).Select(_ => Time(() => screen.Draw(new Picture()))));
 
-        double costliest = 0;
+        var quickest = new double[Places.Length];
+        Array.Fill(quickest, double.MaxValue);
         using (var game = new PlayedGame { Screen = screen })
         {
             game.StartNewGame();
-            foreach ((string name, float x, float z) in Places)
+            for (int pass = 0; pass < Passes; pass++)
             {
-                (double median, double drawing) = AtPlace(game, screen, x, z);
-                Console.Error.WriteLine(FormattableString.Invariant($"{name}: {median:0.0} ms, of which OpenGL {drawing:0.0} ms"));
-                costliest = Math.Max(costliest, median);
+                for (int i = 0; i < Places.Length; i++)
+                {
+                    (string name, float x, float z) = Places[i];
+                    (double median, double drawing) = AtPlace(game, screen, x, z);
+                    Console.Error.WriteLine(FormattableString.Invariant($"{name}: {median:0.0} ms, of which OpenGL {drawing:0.0} ms"));
+                    quickest[i] = Math.Min(quickest[i], median);
+                }
             }
         }
+        double costliest = quickest.Max();
+        Console.Error.WriteLine($"costliest: {Places[Array.IndexOf(quickest, costliest)].Name}");
 
         Console.Error.WriteLine(FormattableString.Invariant($"empty frame: {empty:0.0} ms; managed heap at the end {GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0):0} MiB"));
         Console.WriteLine(FormattableString.Invariant($"window_vs_empty {costliest - empty:0.##}"));
