@@ -5,6 +5,7 @@ set -euo pipefail
 cd "$(dirname "$0")"
 source scripts/setup.sh
 
-set_up "${play_needs[@]}" >&2
+# The window figures need an X server of their own.
+set_up "${play_needs[@]}" "${test_needs[@]}" >&2
 dotnet build benchmarks --configuration Release >&2
 exec dotnet artifacts/bin/Kavo.Benchmarks/release/Kavo.Benchmarks.dll "$@"

@@ -9,10 +9,17 @@ internal static class Program
         ["entry"] = EntryFigures.Measure,
         ["crowd"] = CrowdFigures.Measure,
         ["save"] = SaveFigures.Measure,
+        ["window"] = WindowFigures.Measure,
     };
 
     private static void Main(string[] wanted)
     {
+        if (wanted is [WindowFigures.InsideSwitch])
+        {
+            WindowFigures.MeasureInside();
+            return;
+        }
+
         foreach ((string name, double value) in Groups.Where(group => wanted.Length == 0 || wanted.Contains(group.Key)).SelectMany(group => group.Value()))
             Console.WriteLine(FormattableString.Invariant($"{name} {value:0.##}"));
     }

@@ -33,6 +33,13 @@ public sealed class Rig
         return part.Owner.Add(new SkinnedView { Mesh = mesh, Material = new Material(), Bones = [.. bones] });
     }
 
+    /// <summary>Puts the body and the shapes that it wears on a layer, whose culling distance then holds for all of it.</summary>
+    public void PutOnLayer(int layer)
+    {
+        Body.Layer = layer;
+        Body.GetAllBelow<SkinnedView>().ForEach(view => view.Owner.Layer = layer);
+    }
+
     /// <summary>Adds a named place, given in the model's space, that a bone carries.</summary>
     public Transform Mount(string name, Bone bone, Spot place)
     {

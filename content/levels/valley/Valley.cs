@@ -9,6 +9,9 @@ public sealed class Valley
 {
     private const float SightMetres = 130;
 
+    /// <summary>Farther off, a creature is a few pixels deep in the fog, which are not worth its thousand triangles.</summary>
+    private const float CreatureSightMetres = 80;
+
     private static readonly Lazy<Valley> laidOut = new(() => new Valley());
 
     private readonly Grounds grounds = new();
@@ -73,6 +76,7 @@ public sealed class Valley
             [
                 new() { layer = Layers.Detail, distance = 34 }, new() { layer = Layers.Small, distance = 70 },
                 new() { layer = Const.LAYER_ITEM, distance = 45 }, new() { layer = Const.LAYER_BIG_ITEM, distance = 80 },
+                new() { layer = Const.LAYER_MONSTER, distance = CreatureSightMetres },
             ],
         });
         camera.Add(new WeatherCtrl { rain = Weather.Rain(camera.Transform), snow = Weather.Snow(camera.Transform), minTime = 70, maxTime = 200 });

@@ -19,7 +19,7 @@ public static class AnimalBody
     {
         var rig = new Rig(name, skeleton);
         rig.Wear($"{name.ToLowerInvariant()}/body", shape);
-        rig.Body.Layer = Const.LAYER_MONSTER;
+        rig.PutOnLayer(Const.LAYER_MONSTER);
         rig.Body.Add(new SpriteConfig
         {
             rotateSpeed = rotateSpeed,

@@ -22,7 +22,7 @@ public static class MonsterBody
 
         var eye = new SceneObject("eye", rig[Head]);
         eye.Transform.Position = new(0, 1.685f, 0.11f);
-        rig.Body.Layer = Const.LAYER_MONSTER;
+        rig.PutOnLayer(Const.LAYER_MONSTER);
         rig.Body.Add(new SpriteConfig
         {
             rotateSpeed = 6,

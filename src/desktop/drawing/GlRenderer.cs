@@ -78,7 +78,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
 
     private void DrawCameras(Picture picture)
     {
-        budget.CountFrame(Clock.UnscaledDelta);
+        budget.CountFrame();
         if (budget.AllowsSmoothing)
             multisampled.Bind(width, height);
         if (picture.Lists[0].Camera.ClearMode == ClearMode.Keep)

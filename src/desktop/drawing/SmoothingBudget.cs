@@ -1,8 +1,12 @@
+using System.Diagnostics;
+
 namespace Kavo.Desktop;
 
 /// <summary>
 /// Decides whether there is time for multisampling, which is free on a graphics card but adds half to a frame drawn in
 /// software. It is given up while most frames are late, and tried again after a rest that grows with each failure.
+/// Frames are timed on the wall clock between the renderer's calls, not on the game's clock, which a host may step at a
+/// fixed rate however long a frame takes to draw.
 /// </summary>
 internal sealed class SmoothingBudget
 {
@@ -16,13 +20,16 @@ internal sealed class SmoothingBudget
 
     private const float FirstRestSeconds = 10, LongestRestSeconds = 120;
 
+    private readonly Stopwatch sinceLastFrame = Stopwatch.StartNew();
     private int lateFrames;
     private float restSeconds = FirstRestSeconds, restLeft;
 
     public bool AllowsSmoothing => restLeft <= 0;
 
-    public void CountFrame(float seconds)
+    public void CountFrame()
     {
+        float seconds = (float)sinceLastFrame.Elapsed.TotalSeconds;
+        sinceLastFrame.Restart();
         if (!AllowsSmoothing)
         {
             restLeft -= seconds;

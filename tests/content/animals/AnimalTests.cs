@@ -34,6 +34,7 @@ public sealed class AnimalTests
         Assert.InRange(record.hitTime, 0.1f, states["attack"].Seconds - 0.1f);
         Assert.InRange(avatar.GetAllBelow<SkinnedView>().Sum(view => view.Mesh!.Indices.Length / 3), 300, 3000);
         Assert.Equal(Const.LAYER_MONSTER, avatar.Layer);
+        Assert.All(avatar.GetAllBelow<SkinnedView>(), view => Assert.Equal(Const.LAYER_MONSTER, view.Owner.Layer));
     }
 
     [Fact]

@@ -28,6 +28,7 @@ public sealed class MonsterBodyTests
         MotionState State(string name) => Assert.Single(states, state => state.Name == name);
 
         Assert.Equal(Const.LAYER_MONSTER, body.Layer);
+        Assert.All(body.GetAllBelow<SkinnedView>(), view => Assert.Equal(Const.LAYER_MONSTER, view.Owner.Layer));
         Assert.NotNull(body.Get<SpriteConfig>()!.bodyCollider);
         Assert.All(new[] { "stand", "walk", "run" }, gait => Assert.True(State(gait).Loop, gait));
         Assert.All(new[] { "attack", "hit", "eat", "death" }, once => Assert.False(State(once).Loop, once));
