@@ -14,6 +14,36 @@ public static class ItemBundles
     /// <summary>Larger than life, or the grass would hide it.</summary>
     private const float LooseMetres = 0.55f;
 
+    /// <summary>What fits in a hand lies smaller, still larger than life, or an apple would be the size of a log.</summary>
+    private static readonly Dictionary<string, float> HandfulMetres = new()
+    {
+        [nameof(Goods.Flint)] = 0.32f,
+        [nameof(Goods.Charcoal)] = 0.4f,
+        [nameof(Goods.Herb)] = 0.42f,
+        [nameof(Goods.Bottle)] = 0.42f,
+        [nameof(Goods.CleanWater)] = 0.42f,
+        [nameof(Goods.MurkyWater)] = 0.42f,
+        [nameof(Goods.Antidote)] = 0.32f,
+        [nameof(Goods.Tea)] = 0.32f,
+        [nameof(Goods.Berries)] = 0.34f,
+        [nameof(Goods.Apple)] = 0.3f,
+        [nameof(Goods.Mushroom)] = 0.32f,
+        [nameof(Goods.Toadstool)] = 0.32f,
+        [nameof(Goods.Corn)] = 0.45f,
+        [nameof(Goods.RoastCorn)] = 0.45f,
+        [nameof(Goods.RawMeat)] = 0.42f,
+        [nameof(Goods.Steak)] = 0.42f,
+        [nameof(Goods.Beans)] = 0.3f,
+        [nameof(Goods.Bandage)] = 0.32f,
+        [nameof(Goods.Pills)] = 0.28f,
+        [nameof(Goods.Medkit)] = 0.45f,
+        [nameof(Goods.Cap)] = 0.4f,
+        [nameof(Goods.GasMask)] = 0.38f,
+        [nameof(Ammunition.PistolAmmo)] = 0.32f,
+        [nameof(Ammunition.Shells)] = 0.34f,
+        [nameof(Ammunition.RifleAmmo)] = 0.34f,
+    };
+
     /// <summary>The widest that a tree's collider may be: it stands for the trunk.</summary>
     private const float TrunkMetres = 0.5f;
 
@@ -49,7 +79,7 @@ public static class ItemBundles
     private static SceneObject Loose(string name, Shape shape)
     {
         Vector3 size = shape.Bounds.Size;
-        Shape sized = shape.Scaled(LooseMetres / MathF.Max(size.X, MathF.Max(size.Y, size.Z))).Centered().Grounded();
+        Shape sized = shape.Scaled(HandfulMetres.GetValueOrDefault(name, LooseMetres) / MathF.Max(size.X, MathF.Max(size.Y, size.Z))).Centered().Grounded();
         return Boxed(sized.ToObject(name), sized.Bounds.Size, Const.LAYER_ITEM);
     }
 
