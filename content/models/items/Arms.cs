@@ -76,10 +76,11 @@ public static class Arms
         Ring(0.022f, 0.006f, Iron, sides: 6).AlongX().At(0, 0.005f, 0.05f),
         Mount(Flash).At(0, 0.075f, 0.75f));
 
+    /// <summary>In a light field green, against which its black scope shows.</summary>
     public static Shape SniperRifle() => Group(
-        Stock(Army, to: -0.38f) + Box(0.03f, 0.04f, 0.12f, Army * 0.9f).At(0, 0.1f, -0.24f),
-        Box(0.042f, 0.06f, 0.3f, Army, bevel: 0.008f).At(0, 0.055f, 0.15f),
-        Box(0.05f, 0.045f, 0.3f, Army * 0.85f, bevel: 0.008f).At(0, 0.05f, 0.42f),
+        Stock(Army * 1.3f, to: -0.38f) + Box(0.03f, 0.04f, 0.12f, Army * 1.2f).At(0, 0.1f, -0.24f),
+        Box(0.042f, 0.06f, 0.3f, Army * 1.3f, bevel: 0.008f).At(0, 0.055f, 0.15f),
+        Box(0.05f, 0.045f, 0.3f, Army * 1.15f, bevel: 0.008f).At(0, 0.05f, 0.42f),
         Barrel(0.3f, 0.95f, 0.012f, 0.07f),
         Lathe(Black, 8, (0.022f, -0.13f), (0.022f, -0.1f), (0.015f, -0.08f), (0.015f, 0.08f), (0.026f, 0.11f), (0.026f, 0.14f)).AlongZ().At(0, 0.135f, 0.12f),
         Disc(0.021f, Color.Hex(0x5FA8D8), sides: 8).Turned(pitch: 90).At(0, 0.135f, 0.261f),

@@ -23,8 +23,8 @@ public static class Goods
     public static Shape IronOre() => Heap(Slate, seed: 7).Weathered(Rust, amount: 0.9f, size: 0.2f) + Lump(0.1f, Copper).At(y: 0.24f).Around(4, 0.2f);
 
     /// <summary>A nodule in its chalky rind, knapped open on one side to the dark glassy stone.</summary>
-    public static Shape Flint() => Lump(0.4f, Palette.Bone * 0.9f, seed: 3, corners: 8).Scaled(1.3f, 0.7f, 0.9f)
-        .PaintedFacing((0.35f, 0.45f, 1), Slate * 0.7f, within: 55).Varied(0.12f);
+    public static Shape Flint() => Lump(0.4f, Sand, seed: 3, corners: 8).Scaled(1.3f, 0.7f, 0.9f)
+        .PaintedFacing((0.3f, 0.5f, 1), Slate * 0.75f, within: 32).Varied(0.12f);
 
     public static Shape Iron() => Many(2, i => Block(0.9f, 0.2f, 0.34f, Steel).Tapered(0.8f).Turned(yaw: 30 * i).At(y: 0.2f * i));
 
