@@ -62,19 +62,24 @@ public static class ItemBundles
     {
         sprites =
         [
-            .. ShapesOf(typeof(Goods)).Concat(ShapesOf(typeof(Ammunition))).Concat(ShapesOf(typeof(Fixtures))).Concat(ArmsBundles.All)
+            .. ShapesOf(typeof(Goods)).Concat(ShapesOf(typeof(Ammunition))).Concat(ShapesOf(typeof(Fixtures)))
                 .Select(thing => IconOf(thing.Name, thing.Make())),
+            .. ArmsBundles.All.Select(arm => IsSwung(arm.Name) ? IconOf(arm.Name, arm.Make().Turned(pitch: -40), yaw: 90, pitch: 12) : IconOf(arm.Name, arm.Make())),
             .. Portraits.Icons(),
             .. Blocks.Icons(),
         ],
     };
 
-    internal static Icon IconOf(string name, Shape shape) => new()
+    internal static Icon IconOf(string name, Shape shape, float yaw = 30, float pitch = 28) => new()
     {
         Name = $"item_{name}",
         Texture = BakeCache.Default.Get(
-            new BakeKey("icon", "content/kit/pictures").Add(shape.ToMesh()), () => Picture.Of(shape, IconPixels, IconPixels, yaw: 30, pitch: 28)),
+            new BakeKey("icon", "content/kit/pictures").Add(shape.ToMesh()).Add(yaw).Add(pitch), () => Picture.Of(shape, IconPixels, IconPixels, yaw, pitch)),
     };
+
+    /// <summary>A tool swung by its handle reads by its head, which shows best in profile, the handle slanting up to it.</summary>
+    private static bool IsSwung(string arm) =>
+        SurvivorArms.HoldOf.TryGetValue(arm, out SurvivorArms.Hold? hold) && (hold == SurvivorArms.Shouldered || hold == SurvivorArms.Ready);
 
     private static SceneObject Loose(string name, Shape shape)
     {
