@@ -138,12 +138,13 @@ public static class Hen
             new(2.4f, at));
     }
 
-    /// <summary>Flutters, topples onto her side and lies with the wings spread and the legs out.</summary>
+    /// <summary>Flutters, topples onto her side and lies with the upper wing spread, the lower one folded under her, and the legs out.</summary>
     private static Motion Flop(Pose at)
     {
         Pose lying = Pose.Rest.Shift(Bones.Hips, -0.03f, -0.1f, 0).Turn(Bones.Hips, 0, 10, -84).Turn(Bones.Neck, 50, 30).Turn(Bones.Head, 20)
-            .Turn(Bones.Wing, 25, -40).Turn(Bones.Thigh, -30).Turn(Bones.Shin, 35).Turn(Bones.Thigh.Twin, -10).Turn(Bones.Shin.Twin, 20).Turn(Bones.Toes, -40)
-            .Turn(Bones.Toes.Twin, -40).OnBothSides();
+            .Turn(Bones.Wing, 0, 5, -8).Turn(Bones.Wing.Twin, 25, 40)
+            .Turn(Bones.Thigh, -30).Turn(Bones.Shin, 35).Turn(Bones.Thigh.Twin, -10).Turn(Bones.Shin.Twin, 20).Turn(Bones.Toes, -40).Turn(Bones.Toes.Twin, -40)
+            .OnBothSides();
         return Motion.Once(
             new(0, at),
             new(0.15f, at.Shift(Bones.Hips, y: 0.03f).Turn(Bones.Wing, 40, -70).Turn(Bones.Neck, -20).OnBothSides(), Arrival.Burst),

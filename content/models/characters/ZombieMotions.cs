@@ -4,9 +4,10 @@ namespace Kavo.Content;
 
 /// <summary>
 /// How a kind of zombie carries itself: its stance (hips, spine, head), its arms while it stands and walks, and a tempo
-/// that stretches its bites, flinches and falls; a heavy one is slow in all of them.
+/// that stretches its bites, flinches and falls; a heavy one is slow in all of them. A bloated one lies higher on its
+/// belly once it has fallen, or the belly sinks into the ground.
 /// </summary>
-public sealed record Manner(Pose Stance, Pose Arms, float Tempo = 1, float Spread = 0)
+public sealed record Manner(Pose Stance, Pose Arms, float Tempo = 1, float Spread = 0, float Belly = 0)
 {
     /// <summary>Where the feet stand when they are not walking.</summary>
     public Pose Footing => Pose.Rest.Plant(Foot, 0.02f + Spread, 0.03f, yaw: 10).Plant(Foot.Twin, -0.02f - Spread, -0.03f, yaw: -8);
@@ -182,9 +183,9 @@ public static class ZombieMotions
         Pose kneeling = Pose.Rest.Shift(Hips, 0, -0.42f, 0.08f).Turn(Hips, 8).Turn(Waist, 20).Turn(Chest, 14).Turn(Head, 30, -10)
             .Plant(Foot, z: -0.2f, tilt: 55).Plant(Foot.Twin, z: -0.26f, tilt: 60)
             + Pose.Rest.Turn(Arm, -20, roll: 12).Turn(Forearm, -15).OnBothSides();
-        Pose lying = Pose.Rest.Shift(Hips, 0.04f, -0.83f, 0.5f).Turn(Hips, 84, 6).Turn(Waist, -4).Turn(Chest, -6).Turn(Head, -30, 70)
+        Pose lying = Pose.Rest.Shift(Hips, 0.04f, manner.Belly - 0.83f, 0.5f).Turn(Hips, 84, 6).Turn(Waist, -4).Turn(Chest, -6).Turn(Head, -30, 70)
             .Turn(Thigh, -8, roll: 6).Turn(Shin, 30).Turn(Thigh.Twin, -2, roll: -8).Turn(Shin.Twin, 12)
-            .Turn(Arm, -160, roll: 20).Turn(Forearm, -30).Turn(Arm.Twin, -20, roll: -40).Turn(Forearm.Twin, -20);
+            .Turn(Arm, -178, roll: 30).Turn(Forearm, -8).Turn(Arm.Twin, 6, roll: -50).Turn(Forearm.Twin, -10);
         return Motion.Once(
             new(0, set),
             new(0.18f * t, jerked, Arrival.Burst),

@@ -87,7 +87,8 @@ public static class Zombies
             Pose.Rest.Turn(Waist, 4).Turn(Chest, 12, roll: -3).Turn(Head, -12, 0, 6),
             Pose.Rest.Turn(Arm, -10, roll: 22).Turn(Forearm, -22).Turn(Knuckles, roll: -30).OnBothSides(),
             Tempo: 1.4f,
-            Spread: 0.06f);
+            Spread: 0.06f,
+            Belly: 0.15f);
         var figure = new Figure(skin, Hair * 0.8f, Decay.DeadEyes) { Stubble = skin * 0.8f, Bald = true };
         var clothes = new Outfit(Jacket: Palette.Wool * 0.85f, Shirt: Palette.Wool * 0.75f, Trousers: Color.Hex(0x5B5147), Boots: Palette.Rubber * 1.4f);
 

@@ -48,20 +48,22 @@ public static class Arms
         Tube(Arc((0, -0.02f, 0.31f), (0, -0.07f, 0.3f), (0, -0.1f, 0.26f), steps: 3), 0.012f, Iron * 0.9f, sides: 4, endRadius: 0.005f));
 
     public static Shape Pistol() => Group(
-        Box(0.03f, 0.1f, 0.045f, Rubber, bevel: 0.006f).Turned(pitch: 12).At(0, -0.025f, -0.01f),
-        Box(0.032f, 0.036f, 0.19f, Gunmetal, bevel: 0.005f).At(0, 0.055f, 0.05f),
+        Box(0.03f, 0.1f, 0.045f, Walnut, bevel: 0.006f).Turned(pitch: 12).At(0, -0.025f, -0.01f),
+        Box(0.032f, 0.036f, 0.19f, Iron * 1.25f, bevel: 0.005f).At(0, 0.055f, 0.05f),
         Box(0.026f, 0.02f, 0.13f, Iron).At(0, 0.03f, 0.06f),
         Ring(0.022f, 0.006f, Iron, sides: 6).AlongX().At(0, 0.005f, 0.04f),
         Rod(0.01f, 0.007f, Black).AlongZ().At(0, 0.055f, 0.145f),
         Mount(Flash).At(0, 0.055f, 0.16f));
 
+    /// <summary>A pump gun in pale wood with red shells on its right side, which tell it from the rifle.</summary>
     public static Shape Shotgun() => Group(
-        Stock(Walnut, to: -0.36f),
+        Stock(Ash, to: -0.36f),
         Box(0.044f, 0.07f, 0.2f, Gunmetal, bevel: 0.008f).At(0, 0.05f, 0.08f),
         Barrel(0.18f, 0.68f, 0.016f, 0.07f),
         Rod(0.44f, 0.012f, Gunmetal).AlongZ().At(0, 0.035f, 0.18f),
-        Box(0.046f, 0.04f, 0.15f, Walnut * 1.1f, bevel: 0.008f).At(0, 0.034f, 0.34f),
+        Box(0.046f, 0.04f, 0.15f, Ash * 0.9f, bevel: 0.008f).At(0, 0.034f, 0.34f),
         Ring(0.022f, 0.006f, Iron, sides: 6).AlongX().At(0, 0.005f, 0.05f),
+        Many(4, i => Rod(0.045f, 0.0095f, Danger, sides: 6).At(0.03f, 0.03f, 0.03f + 0.024f * i) + Rod(0.012f, 0.01f, Brass, sides: 6).At(0.03f, 0.022f, 0.03f + 0.024f * i)),
         Mount(Flash).At(0, 0.07f, 0.69f));
 
     public static Shape Rifle() => Group(
@@ -74,10 +76,11 @@ public static class Arms
         Ring(0.022f, 0.006f, Iron, sides: 6).AlongX().At(0, 0.005f, 0.05f),
         Mount(Flash).At(0, 0.075f, 0.75f));
 
+    /// <summary>In a light field green, against which its black scope shows.</summary>
     public static Shape SniperRifle() => Group(
-        Stock(Army, to: -0.38f) + Box(0.03f, 0.04f, 0.12f, Army * 0.9f).At(0, 0.1f, -0.24f),
-        Box(0.042f, 0.06f, 0.3f, Army, bevel: 0.008f).At(0, 0.055f, 0.15f),
-        Box(0.05f, 0.045f, 0.3f, Army * 0.85f, bevel: 0.008f).At(0, 0.05f, 0.42f),
+        Stock(Army * 1.3f, to: -0.38f) + Box(0.03f, 0.04f, 0.12f, Army * 1.2f).At(0, 0.1f, -0.24f),
+        Box(0.042f, 0.06f, 0.3f, Army * 1.3f, bevel: 0.008f).At(0, 0.055f, 0.15f),
+        Box(0.05f, 0.045f, 0.3f, Army * 1.15f, bevel: 0.008f).At(0, 0.05f, 0.42f),
         Barrel(0.3f, 0.95f, 0.012f, 0.07f),
         Lathe(Black, 8, (0.022f, -0.13f), (0.022f, -0.1f), (0.015f, -0.08f), (0.015f, 0.08f), (0.026f, 0.11f), (0.026f, 0.14f)).AlongZ().At(0, 0.135f, 0.12f),
         Disc(0.021f, Color.Hex(0x5FA8D8), sides: 8).Turned(pitch: 90).At(0, 0.135f, 0.261f),

@@ -6,8 +6,9 @@ namespace Kavo.Content;
 public static class Goods
 {
     public static Shape Stick() => Many(3, i => Group(
-        Rod((-0.5f, 0.04f, 0), (0.5f, 0.07f, 0.03f), 0.04f, Bark * (1 + 0.14f * i), sides: 5, topRadius: 0.028f),
-        Rod((0.1f, 0.06f, 0), (0.34f, 0.16f, 0.16f), 0.022f, Bark, sides: 4)).Turned(yaw: 24 * i - 24).At(y: 0.06f * i));
+        Rod((-0.5f, 0.06f, 0), (0.5f, 0.09f, 0.03f), 0.06f, Bark * (1.2f + 0.14f * i), sides: 5, topRadius: 0.042f)
+            .PaintedWhere(face => face.Center.X > 0.48f, Sapwood),
+        Rod((0.1f, 0.08f, 0), (0.34f, 0.2f, 0.16f), 0.032f, Bark * 1.2f, sides: 4)).Turned(yaw: 24 * i - 24).At(y: 0.09f * i));
 
     public static Shape Wood() => Many(3, i => Rod(1, 0.17f, Bark, sides: 7).PaintedWhere(face => face.Center.Y is < 0.01f or > 0.99f, Sapwood)
         .AlongZ().Centered().At(0.17f * (i - 1), i == 1 ? 0.29f : 0, 0.05f * i)).Varied();
@@ -16,11 +17,14 @@ public static class Goods
 
     public static Shape Stone() => Heap(StoneLight, seed: 1);
 
-    public static Shape Charcoal() => Heap(Palette.Charcoal, seed: 4);
+    /// <summary>Black lumps with grey ash where they face up, or they would vanish on a dark panel.</summary>
+    public static Shape Charcoal() => Heap(Palette.Charcoal * 1.3f, seed: 4).PaintedFacing((0, 1, 0), Smoke, within: 32).Weathered(Smoke * 0.8f, amount: 0.35f, size: 0.15f);
 
     public static Shape IronOre() => Heap(Slate, seed: 7).Weathered(Rust, amount: 0.9f, size: 0.2f) + Lump(0.1f, Copper).At(y: 0.24f).Around(4, 0.2f);
 
-    public static Shape Flint() => Lump(0.4f, Slate, seed: 3, corners: 8).Scaled(1.3f, 0.6f, 0.8f).PaintedFacing((0, 1, 0), Palette.Bone * 0.8f, within: 25).Varied(0.12f);
+    /// <summary>A nodule in its chalky rind, knapped open on one side to the dark glassy stone.</summary>
+    public static Shape Flint() => Lump(0.4f, Sand, seed: 3, corners: 8).Scaled(1.3f, 0.7f, 0.9f)
+        .PaintedFacing((0.3f, 0.5f, 1), Slate * 0.75f, within: 32).Varied(0.12f);
 
     public static Shape Iron() => Many(2, i => Block(0.9f, 0.2f, 0.34f, Steel).Tapered(0.8f).Turned(yaw: 30 * i).At(y: 0.2f * i));
 
@@ -69,15 +73,21 @@ public static class Goods
 
     public static Shape Skewer() => (Rod(1.3f, 0.02f, Sapwood, sides: 4) + Fungus(Roast).Scaled(0.45f).At(y: 0.6f).Row(3, y: 0.3f)).Turned(roll: 55);
 
-    public static Shape Corn() => Cob(Yellow) + Leaf(0.7f, 0.24f, LeafLight).Turned(pitch: 22).Around(3).TwoSided().Turned(roll: 60);
+    public static Shape Corn() => (Cob(Yellow) + Leaf(0.7f, 0.24f, LeafLight).Turned(pitch: 22).Around(3).TwoSided()).Turned(roll: 60);
 
-    public static Shape RoastCorn() => Cob(Gold).Weathered(Roast, amount: 0.9f, size: 0.15f);
+    /// <summary>Husked, charred and on a stick, so that it is not taken for the raw cob.</summary>
+    public static Shape RoastCorn() => (Cob(Ochre).Weathered(Roast * 0.7f, amount: 0.55f, size: 0.1f) + Rod((0, -0.45f, 0), (0, 0.2f, 0), 0.035f, Sapwood, sides: 5))
+        .Turned(roll: 60);
 
     public static Shape RawMeat() => Joint(Meat);
 
     public static Shape Steak() => Joint(Roast);
 
-    public static Shape Beans() => Group(Rod(0.7f, 0.3f, Chrome, sides: 10), Rod(0.5f, 0.31f, Orange, sides: 10).At(y: 0.1f), Rod(0.16f, 0.315f, Paper, sides: 10).At(y: 0.27f));
+    /// <summary>A squat opened tin with a green label, full to the rim, so that it is told from a pill bottle.</summary>
+    public static Shape Beans() => Group(
+        Rod(0.5f, 0.32f, Steel, sides: 12), Rod(0.34f, 0.325f, Green, sides: 12).At(y: 0.08f), Rod(0.06f, 0.33f, Yellow, sides: 12).At(y: 0.22f),
+        Ring(0.3f, 0.02f, Chrome, sides: 12).At(y: 0.5f), Disc(0.29f, Clay, sides: 12).At(y: 0.47f),
+        Many(11, i => Ball(0.05f, Roast * (1 + 0.08f * (i % 3)), sides: 5).Scaled(1.4f, 0.8f, 1).Turned(yaw: 67 * i).At(Polar(i * 137, 0.03f + 0.021f * i, 0.49f))));
 
     public static Shape Bandage() => Rod(0.45f, 0.24f, White, sides: 9).AlongZ().Centered().At(y: 0.24f) + Block(0.6f, 0.02f, 0.45f, Paper).At(x: 0.3f);
 
@@ -105,7 +115,7 @@ public static class Goods
         Rod(0.45f, 0.13f, Palette.Bone, topRadius: 0.1f) + Lathe(cap, 8, (0.38f, 0.4f), (0.36f, 0.5f), (0.22f, 0.65f), (0, 0.7f));
 
     private static Shape Cob(Color kernels) =>
-        Lathe(kernels, 8, (0.08f, 0), (0.16f, 0.15f), (0.17f, 0.35f), (0.16f, 0.55f), (0.13f, 0.75f), (0.05f, 0.95f)).Varied(0.14f).Turned(roll: 60);
+        Lathe(kernels, 8, (0.08f, 0), (0.16f, 0.15f), (0.17f, 0.35f), (0.16f, 0.55f), (0.13f, 0.75f), (0.05f, 0.95f)).Varied(0.14f);
 
     private static Shape Joint(Color flesh) => Group(
         Lathe(flesh, 7, (0.16f, 0), (0.3f, 0.18f), (0.28f, 0.42f), (0.09f, 0.68f)).Varied(0.08f),

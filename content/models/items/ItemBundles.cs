@@ -14,6 +14,36 @@ public static class ItemBundles
     /// <summary>Larger than life, or the grass would hide it.</summary>
     private const float LooseMetres = 0.55f;
 
+    /// <summary>What fits in a hand lies smaller, still larger than life, or an apple would be the size of a log.</summary>
+    private static readonly Dictionary<string, float> HandfulMetres = new()
+    {
+        [nameof(Goods.Flint)] = 0.32f,
+        [nameof(Goods.Charcoal)] = 0.4f,
+        [nameof(Goods.Herb)] = 0.42f,
+        [nameof(Goods.Bottle)] = 0.42f,
+        [nameof(Goods.CleanWater)] = 0.42f,
+        [nameof(Goods.MurkyWater)] = 0.42f,
+        [nameof(Goods.Antidote)] = 0.32f,
+        [nameof(Goods.Tea)] = 0.32f,
+        [nameof(Goods.Berries)] = 0.34f,
+        [nameof(Goods.Apple)] = 0.3f,
+        [nameof(Goods.Mushroom)] = 0.32f,
+        [nameof(Goods.Toadstool)] = 0.32f,
+        [nameof(Goods.Corn)] = 0.45f,
+        [nameof(Goods.RoastCorn)] = 0.45f,
+        [nameof(Goods.RawMeat)] = 0.42f,
+        [nameof(Goods.Steak)] = 0.42f,
+        [nameof(Goods.Beans)] = 0.3f,
+        [nameof(Goods.Bandage)] = 0.32f,
+        [nameof(Goods.Pills)] = 0.28f,
+        [nameof(Goods.Medkit)] = 0.45f,
+        [nameof(Goods.Cap)] = 0.4f,
+        [nameof(Goods.GasMask)] = 0.38f,
+        [nameof(Ammunition.PistolAmmo)] = 0.32f,
+        [nameof(Ammunition.Shells)] = 0.34f,
+        [nameof(Ammunition.RifleAmmo)] = 0.34f,
+    };
+
     /// <summary>The widest that a tree's collider may be: it stands for the trunk.</summary>
     private const float TrunkMetres = 0.5f;
 
@@ -32,24 +62,29 @@ public static class ItemBundles
     {
         sprites =
         [
-            .. ShapesOf(typeof(Goods)).Concat(ShapesOf(typeof(Ammunition))).Concat(ShapesOf(typeof(Fixtures))).Concat(ArmsBundles.All)
+            .. ShapesOf(typeof(Goods)).Concat(ShapesOf(typeof(Ammunition))).Concat(ShapesOf(typeof(Fixtures)))
                 .Select(thing => IconOf(thing.Name, thing.Make())),
+            .. ArmsBundles.All.Select(arm => IsSwung(arm.Name) ? IconOf(arm.Name, arm.Make().Turned(pitch: -40), yaw: 90, pitch: 12) : IconOf(arm.Name, arm.Make())),
             .. Portraits.Icons(),
             .. Blocks.Icons(),
         ],
     };
 
-    internal static Icon IconOf(string name, Shape shape) => new()
+    internal static Icon IconOf(string name, Shape shape, float yaw = 30, float pitch = 28) => new()
     {
         Name = $"item_{name}",
         Texture = BakeCache.Default.Get(
-            new BakeKey("icon", "content/kit/pictures").Add(shape.ToMesh()), () => Picture.Of(shape, IconPixels, IconPixels, yaw: 30, pitch: 28)),
+            new BakeKey("icon", "content/kit/pictures").Add(shape.ToMesh()).Add(yaw).Add(pitch), () => Picture.Of(shape, IconPixels, IconPixels, yaw, pitch)),
     };
+
+    /// <summary>A tool swung by its handle reads by its head, which shows best in profile, the handle slanting up to it.</summary>
+    private static bool IsSwung(string arm) =>
+        SurvivorArms.HoldOf.TryGetValue(arm, out SurvivorArms.Hold? hold) && (hold == SurvivorArms.Shouldered || hold == SurvivorArms.Ready);
 
     private static SceneObject Loose(string name, Shape shape)
     {
         Vector3 size = shape.Bounds.Size;
-        Shape sized = shape.Scaled(LooseMetres / MathF.Max(size.X, MathF.Max(size.Y, size.Z))).Centered().Grounded();
+        Shape sized = shape.Scaled(HandfulMetres.GetValueOrDefault(name, LooseMetres) / MathF.Max(size.X, MathF.Max(size.Y, size.Z))).Centered().Grounded();
         return Boxed(sized.ToObject(name), sized.Bounds.Size, Const.LAYER_ITEM);
     }
 
