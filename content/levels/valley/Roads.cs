@@ -28,7 +28,9 @@ public static class Roads
     public static IEnumerable<Shape> Surfaces() =>
     [
         .. Tracks.Select((track, i) => Dirt(track, lift: 0.025f + 0.001f * i)),
-        Asphalt(Street, lift: 0.045f),
+        Group(
+            Asphalt(Street, lift: 0.045f),
+            Marking(Street, 0, Palette.RoadPaint, lift: 0.06f).Without(face => (int)(face.Center.Z / 2.5f) % 2 == 0 || Vector3.Distance(face.Center, Street.Steps.First().Point) < 9)),
         Group(
             Asphalt(Highway, lift: 0.06f),
             Marking(Highway, -3.6f, Palette.RoadPaint),
@@ -61,6 +63,6 @@ public static class Roads
         }).Varied(0.015f);
     }
 
-    private static Shape Marking(Trail road, float offset, Color paint) => road.Ribbon([offset - 0.08f, offset + 0.08f], (point, _) =>
-        new Corner(Land.OnGround(point) + Vector3.Up * 0.075f, Color.Lerp(paint, Palette.Asphalt, 0.2f + 0.4f * Noise.Smooth(point / 2))));
+    private static Shape Marking(Trail road, float offset, Color paint, float lift = 0.075f) => road.Ribbon([offset - 0.08f, offset + 0.08f], (point, _) =>
+        new Corner(Land.OnGround(point) + Vector3.Up * lift, Color.Lerp(paint, Palette.Asphalt, 0.2f + 0.4f * Noise.Smooth(point / 2))));
 }
