@@ -22,6 +22,9 @@ public static class Roads
         new(2, (292, 194), (340, 218), (396, 214), (444, 244)),
     ];
 
+    /// <summary>The dusty gravel at an asphalt road's edges; plain dirt glowed orange there in the sun.</summary>
+    private static readonly Color Shoulder = Color.Lerp(Palette.Dirt, Palette.Stone, 0.45f);
+
     public static IEnumerable<Trail> All => [Highway, Street, .. Tracks];
 
     /// <summary>Each kind of road lies a little higher than those that it crosses.</summary>
@@ -59,7 +62,7 @@ public static class Roads
         {
             float beyond = MathF.Abs(offset) - half;
             Color worn = Color.Lerp(Palette.Asphalt, Palette.Concrete, 0.14f + 0.16f * Noise.Layered(point / 5, seed: 9));
-            return new Corner(Land.OnGround(point) + Vector3.Up * lift, beyond > 1 ? Turf.ColorAt(point) : beyond > 0 ? Palette.Dirt : worn);
+            return new Corner(Land.OnGround(point) + Vector3.Up * lift, beyond > 1 ? Turf.ColorAt(point) : beyond > 0 ? Shoulder : worn);
         }).Varied(0.015f);
     }
 
