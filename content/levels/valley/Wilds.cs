@@ -86,7 +86,7 @@ public static class Wilds
         Shape[] tufts = Kinds(seed => Grasses.Tuft(seed).Scaled(1.3f), 6);
 
         // Bare ground is strewn with grit, and where it meets the grass with a few dry tufts as well.
-        Shape[] grit = [.. Kinds(seed => Rocks.Rock(seed).Scaled(0.16f), 6), .. Kinds(Rocks.Pebbles, 4)];
+        Shape[] grit = [.. Kinds(seed => Rocks.Rock(seed).Scaled(0.16f), 6), .. Kinds(seed => Rocks.Pebbles(seed).Painted((_, color) => color * 0.8f), 4)];
         Shape[] verge = [.. grit, .. Kinds(seed => Grasses.DryTuft(seed).Scaled(0.8f), 4)];
         var dice = new Dice(30);
         for (int cell = 0; cell < cover.Cells.Length; cell++)
