@@ -225,4 +225,61 @@ public sealed class BuildingTests : IDisposable
         Survivor.AdjustStandPos(upstairs.GetPos() + Vector3.Up * 2);
         Assert.Same(upstairs.config, BuildingUtils.FindHostStandOn());
     }
+
+    /// <summary>A block's middle, and how far its footprint reaches from it along x and z, a little short of its edges.</summary>
+    private static (Vector3 Middle, Vector2 Reach) Footprint(Building block)
+    {
+        float half = AstarPath.Instance.setting.nodeSize * 0.5f;
+        return (block.GetPos(), new Vector2(block.LocGridWidth * half - 0.05f, block.LocGridDepth * half - 0.05f));
+    }
+
+    /// <summary>The grass drawn now whose plants stand inside a footprint, by their triangles' middles.</summary>
+    private static int PlantsUnder((Vector3 Middle, Vector2 Reach) footprint)
+    {
+        int count = 0;
+        foreach (MeshView view in Stage.FindAll<GroundCover>().SelectMany(cover => cover.Owner.GetAllBelow<MeshView>()).Where(view => view.Enabled))
+        {
+            for (int i = 0; i < view.Mesh!.Indices.Length; i += 3)
+            {
+                Vector3 middle = Vector3.Transform((view.Mesh.Positions[view.Mesh.Indices[i]] + view.Mesh.Positions[view.Mesh.Indices[i + 1]] + view.Mesh.Positions[view.Mesh.Indices[i + 2]]) / 3, view.Transform.LocalToWorld);
+                if (MathF.Abs(middle.X - footprint.Middle.X) < footprint.Reach.X && MathF.Abs(middle.Z - footprint.Middle.Z) < footprint.Reach.Y)
+                    count++;
+            }
+        }
+        return count;
+    }
+
+    [Fact]
+    public void No_grass_grows_through_a_floor_on_the_meadow_after_loading_either_and_it_grows_again_once_the_floor_is_taken_down()
+    {
+        GroundCover cover = Stage.FindAll<GroundCover>().Single();
+        Vector3 stand = Survivor.GetPos();
+        int meadow = Enumerable.Range(0, cover.Cells.Length).Where(cell => cover.Cells[cell] > 0)
+            .MinBy(cell => Vector2.Distance(new Vector2(cell % cover.Columns + 0.5f, cell / cover.Columns + 0.5f) * cover.CellMetres, new Vector2(stand.X, stand.Z)));
+        Survivor.AdjustStandPos(new Vector3(meadow % cover.Columns + 0.5f, stand.Y, meadow / cover.Columns + 0.5f) * new Vector3(cover.CellMetres, 1, cover.CellMetres));
+        game.Host.Step(2);
+        Stock("WoodFloor");
+        Give("Crowbar");
+
+        Build("WoodFloor", Vector3.Forward);
+        Building floor = Assert.Single(Blocks(BuildingConfig.BlockType.FLOOR));
+        var footprint = Footprint(floor);
+        Assert.True(footprint.Reach.X > 0.5f);
+        Assert.Equal(0, PlantsUnder(footprint));
+        game.Save();
+        game.Continue();
+        game.Host.RunUntil(() => Blocks(BuildingConfig.BlockType.FLOOR).Any());
+        floor = Assert.Single(Blocks(BuildingConfig.BlockType.FLOOR));
+        game.Host.Step(2);
+        Assert.Equal(0, PlantsUnder(footprint));
+
+        Survivor.AdjustStandPos(floor.GetPos() + new Vector3(0, 0, -2));
+        SelectShortcutOf("Crowbar");
+        Face(Vector3.Forward);
+        Assert.Same(floor, BuildingUtils.building);
+        game.Host.Tap(Key.F);
+        game.Host.Run(1.5f);
+        Assert.Empty(Blocks(BuildingConfig.BlockType.FLOOR));
+        Assert.True(PlantsUnder(footprint) > 0, "The grass did not come back where the floor stood.");
+    }
 }

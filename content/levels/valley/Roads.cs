@@ -22,13 +22,18 @@ public static class Roads
         new(2, (292, 194), (340, 218), (396, 214), (444, 244)),
     ];
 
+    /// <summary>The dusty gravel at an asphalt road's edges; plain dirt glowed orange there in the sun.</summary>
+    private static readonly Color Shoulder = Color.Lerp(Palette.Dirt, Palette.Stone, 0.45f);
+
     public static IEnumerable<Trail> All => [Highway, Street, .. Tracks];
 
     /// <summary>Each kind of road lies a little higher than those that it crosses.</summary>
     public static IEnumerable<Shape> Surfaces() =>
     [
         .. Tracks.Select((track, i) => Dirt(track, lift: 0.025f + 0.001f * i)),
-        Asphalt(Street, lift: 0.045f),
+        Group(
+            Asphalt(Street, lift: 0.045f),
+            Marking(Street, 0, Palette.RoadPaint, lift: 0.06f).Without(face => (int)(face.Center.Z / 2.5f) % 2 == 0 || Vector3.Distance(face.Center, Street.Steps.First().Point) < 9)),
         Group(
             Asphalt(Highway, lift: 0.06f),
             Marking(Highway, -3.6f, Palette.RoadPaint),
@@ -57,10 +62,10 @@ public static class Roads
         {
             float beyond = MathF.Abs(offset) - half;
             Color worn = Color.Lerp(Palette.Asphalt, Palette.Concrete, 0.14f + 0.16f * Noise.Layered(point / 5, seed: 9));
-            return new Corner(Land.OnGround(point) + Vector3.Up * lift, beyond > 1 ? Turf.ColorAt(point) : beyond > 0 ? Palette.Dirt : worn);
+            return new Corner(Land.OnGround(point) + Vector3.Up * lift, beyond > 1 ? Turf.ColorAt(point) : beyond > 0 ? Shoulder : worn);
         }).Varied(0.015f);
     }
 
-    private static Shape Marking(Trail road, float offset, Color paint) => road.Ribbon([offset - 0.08f, offset + 0.08f], (point, _) =>
-        new Corner(Land.OnGround(point) + Vector3.Up * 0.075f, Color.Lerp(paint, Palette.Asphalt, 0.2f + 0.4f * Noise.Smooth(point / 2))));
+    private static Shape Marking(Trail road, float offset, Color paint, float lift = 0.075f) => road.Ribbon([offset - 0.08f, offset + 0.08f], (point, _) =>
+        new Corner(Land.OnGround(point) + Vector3.Up * lift, Color.Lerp(paint, Palette.Asphalt, 0.2f + 0.4f * Noise.Smooth(point / 2))));
 }

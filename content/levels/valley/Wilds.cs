@@ -83,7 +83,11 @@ public static class Wilds
             Cells = new byte[Columns * Columns],
             Lie = new Vector3[Columns * Columns],
         };
-        Shape[] tufts = Kinds(seed => Grasses.Tuft(seed).Scaled(1.3f), 6), pebbles = Kinds(seed => Rocks.Rock(seed).Scaled(0.16f), 6);
+        Shape[] tufts = Kinds(seed => Grasses.Tuft(seed).Scaled(1.3f), 6);
+
+        // Bare ground is strewn with grit, and where it meets the grass with a few dry tufts as well.
+        Shape[] grit = [.. Kinds(seed => Rocks.Rock(seed).Scaled(0.16f), 6), .. Kinds(seed => Rocks.Pebbles(seed).Painted((_, color) => color * 0.8f), 4)];
+        Shape[] verge = [.. grit, .. Kinds(seed => Grasses.DryTuft(seed).Scaled(0.8f), 4)];
         var dice = new Dice(30);
         for (int cell = 0; cell < cover.Cells.Length; cell++)
         {
@@ -102,9 +106,9 @@ public static class Wilds
 
             foreach (Vector3 point in points.Select(point => Land.OnGround(point + dice.InDisc(0.5f))).Where(point => grounds.UseAt(point) != Use.Covered))
             {
-                bool grassy = Turf.Bareness(point) < 0.5f;
-                if (dice.Chance(grassy ? 0.85f : 0.1f))
-                    grounds.Details.Add(dice.Pick(grassy ? tufts : pebbles).Turned(yaw: dice.Angle()).At(point));
+                float bareness = Turf.Bareness(point);
+                if (dice.Chance(bareness < 0.5f ? 0.85f : 0.2f))
+                    grounds.Details.Add(dice.Pick(bareness < 0.5f ? tufts : bareness < 0.75f ? verge : grit).Turned(yaw: dice.Angle()).At(point));
             }
         }
         return new SceneObject("Grass") { Layer = Layers.Detail }.Add(cover).Owner;

@@ -60,8 +60,12 @@ public static class Works
     public static Shape CutStone() => Group(Block(1.5f, 0.9f, 1, Palette.StoneLight, 0.05f).Row(2, x: 1.6f), Block(1.5f, 0.9f, 1, Palette.Stone, 0.05f).Turned(yaw: 9).At(y: 0.9f))
         .Varied().Solid();
 
-    public static Shape Puddle(int seed) => Disc(1.4f, Palette.Poison, 11).Roughened(0.4f, seed).Warped(point => point.WithY(0.06f))
-        .Painted((point, color) => color * (0.8f + 0.2f * Noise.Smooth(point, seed))).Shaded(Shading.Unlit);
+    /// <summary>A seep of poison: a dark rim of soaked ground round a murky pool that ripples and takes the light of the hour.</summary>
+    public static Shape Puddle(int seed) => Group(
+        Disc(1.9f, Palette.Mud, 13).Roughened(0.5f, seed + 7).Warped(point => point.WithY(0.03f))
+            .Painted((point, color) => Color.Lerp(color, Palette.Olive, 0.25f + 0.25f * Noise.Smooth(point, seed))),
+        Disc(1.35f, (Palette.Poison * 0.7f) with { A = 0.94f }, 11).Roughened(0.4f, seed).Warped(point => point.WithY(0.06f))
+            .Painted((point, color) => color * (0.85f + 0.15f * Noise.Smooth(point, seed))).Shaded(Shading.Water));
 
     /// <summary>The corner of a house of which nothing else stands.</summary>
     public static Shape Ruin(int seed)

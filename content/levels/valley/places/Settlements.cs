@@ -50,7 +50,10 @@ public static class Settlements
 
     private static void Station(Grounds grounds, Place place)
     {
-        grounds.Put(Block(2.96f, 0.04f, 2.96f, Palette.Concrete).Row(10, x: 3).Row(9, z: 3).Varied(0.04f).Weathered(Palette.Asphalt, 0.35f, 3), place.At(0, -4), use: Use.Covered);
+        // The slabs lie on a dark bed, so that their joints read as grimy seams and not as lines of bright grass.
+        grounds.Put(Group(
+            Block(29.9f, 0.03f, 26.9f, Palette.StoneDark * 0.8f),
+            Block(2.96f, 0.04f, 2.96f, Palette.Concrete).Row(10, x: 3).Row(9, z: 3).Varied(0.04f).Weathered(Palette.Asphalt, 0.35f, 3)), place.At(0, -4), use: Use.Covered);
         grounds.Put(RoadGear.Canopy(), place.At(0, -7));
         grounds.Put(Houses.Shop("MARKET", Palette.Red), place.At(0, 9), yaw: 180);
         grounds.Put(Vehicles.Car(1).Solid(0.92f), place.At(5.4f, -7), yaw: 4);

@@ -35,7 +35,8 @@ public sealed class BuildingMnger : Singleton<BuildingMnger>
     {
         if (!locBuildings.TryGetValue(b.BuildingType, out Dictionary<int, Building>? ofType))
             locBuildings[b.BuildingType] = ofType = [];
-        ofType.TryAdd(b.id, b);
+        if (ofType.TryAdd(b.id, b))
+            GiveWay(b, true);
     }
 
     /// <summary>Null if no block of the kind was ever placed.</summary>
@@ -56,7 +57,11 @@ public sealed class BuildingMnger : Singleton<BuildingMnger>
     public Building? FindLocBuilding(BuildingConfig.BlockType type, Vector3 pos) =>
         GetLocBuilding(type)?.Values.FirstOrDefault(b => Vector3.Distance(b.GetPos(), pos) <= Int3.PrecisionFactor);
 
-    public void RemoveLocBuilding(Building b) => GetLocBuilding(b.BuildingType)?.Remove(b.id);
+    public void RemoveLocBuilding(Building b)
+    {
+        if (GetLocBuilding(b.BuildingType)?.Remove(b.id) == true)
+            GiveWay(b, false);
+    }
 
     /// <summary>Releases every block. The world's graph is the caller's to discard.</summary>
     public void RemoveAll()
@@ -67,10 +72,28 @@ public sealed class BuildingMnger : Singleton<BuildingMnger>
         foreach (Dictionary<int, Building> ofType in locBuildings.Values)
         {
             foreach (Building b in ofType.Values)
+            {
+                GiveWay(b, false);
                 b.Release();
+            }
             ofType.Clear();
         }
         locBuildings.Clear();
+    }
+
+    /// <summary>The grass under a block makes way for it while it stands, so that none grows through its floor.</summary>
+    private static void GiveWay(Building b, bool standing)
+    {
+        float half = AstarPath.Instance.setting.nodeSize * 0.5f;
+        var middle = new Vector2(b.GetPos().X, b.GetPos().Z);
+        var reach = new Vector2(b.LocGridWidth * half, b.LocGridDepth * half);
+        foreach (GroundCover cover in Stage.FindAll<GroundCover>())
+        {
+            if (standing)
+                cover.Clear(middle - reach, middle + reach);
+            else
+                cover.Restore(middle - reach, middle + reach);
+        }
     }
 
     public List<GameSaveMnger.BuildingData> GetAllBuildingData() =>
