@@ -124,11 +124,19 @@ public sealed class GuideTests : IDisposable
         game.Host.FrameSeconds = 1f / 60;
         Craft("Campfire");
         SetDown("Campfire");
+        float hp = HostPlayer.Data.hp;
         bool died = false;
         game.Host.FrameSeconds = 0.25f;
-        game.Host.RunUntil(() => (died |= Survivor.IsDead) || Timing.Instance.data is { day: 1, curNode: TimeNode.DAY }, limitSeconds: 3000);
+        var felt = new HashSet<SpriteState>();
+        game.Host.RunUntil(
+            () =>
+            {
+                felt.UnionWith(HostPlayer.Data.states.Where(state => state is { isValidated: true }).Select(state => state!.state));
+                return (died |= Survivor.IsDead) || Timing.Instance.data is { day: 1, curNode: TimeNode.DAY };
+            },
+            limitSeconds: 3000);
         game.Host.FrameSeconds = 1f / 60;
-        Assert.False(died, $"The survivor died at {Timing.Instance.data}.");
+        Assert.False(died, $"The survivor, with {hp} health at dusk, died at {Timing.Instance.data} holding {Holding()}, having felt {string.Join(", ", felt)}.");
         Assert.True(Done("Dusk") && Done("Cold") && Done("Dawn"));
 
         // Saved from the settings, left to the title and continued, the world holds what was done.
