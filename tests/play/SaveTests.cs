@@ -34,7 +34,7 @@ public sealed class SaveTests : IDisposable
             Assert.Equal(saved, Survivor);
             Assert.Equal((3, 500), (Timing.Instance.data.day, (int)Timing.Instance.data.timeOfDay));
             Assert.Equal(SpriteState.SICK, Assert.Single(Stage.FindAll<StateItem>()).Data!.state);
-            Assert.Equal(["Move"], GameEventMnger.Instance.done);
+            Assert.Equal(["Move", "Sick"], GameEventMnger.Instance.done);
 
             game.Host.Hold(Key.S, 0.5f);
             game.Tap("settings");

@@ -91,5 +91,9 @@ public static class Herds
             Vector3 shore = Land.Lake + Shapes.Polar(i * 36 + dice.Spread(10), Land.LakeRadius + 10);
             Live("Rabbit", Near(shore, 6), BurrowRange, i % 3 == 0 ? TimeNode.DUSK : TimeNode.NONE, rate: 0.9f);
         }
+
+        // Game for the guide's first hunt, a short walk from the wreck.
+        Live("Rabbit", Near(Place.Wreck.At(12, -10), 4), BurrowRange);
+        Live("Rabbit", Near(Place.Wreck.At(-11, -12), 4), BurrowRange);
     }
 }

@@ -72,6 +72,11 @@ public static class Loot
         }
         foreach ((int i, Vector3 room) in rooms.Index())
             Put(Household[i % Household.Length], room, radius: 0.7f, rate: 0.8f);
+
+        // The guide's fire, bench and floor take more stone and wood than lies by the wreck at first; these come back at
+        // night once taken, so that no order of play uses up what it needs.
+        foreach (string tid in new[] { "Stone", "Stone", "Flint", "Sapling" })
+            Put(tid, Place.Wreck.At(), radius: 12);
     }
 
     private static string[] ForageOf(Vector3 point) =>
