@@ -144,6 +144,17 @@ public sealed class LegibilityTests : IDisposable
         Assert.True(card.Owner.Active && buttons.Owner.Active);
     }
 
+    [Fact]
+    public void The_bag_and_crafting_which_open_in_one_place_close_each_other()
+    {
+        game.StartNewGameOnClearGround();
+        foreach ((Key key, bool bag, bool crafting) in new[] { (Key.B, true, false), (Key.C, false, true), (Key.B, true, false), (Key.B, false, false) })
+        {
+            game.Host.Tap(key);
+            Assert.Equal((bag, crafting), (game.Shows<DlgBag>(), game.Shows<DlgMake>()));
+        }
+    }
+
     private void EachScreenAndLanguage(Action look)
     {
         foreach (Vector2 screen in Screens)
