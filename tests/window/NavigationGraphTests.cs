@@ -3,7 +3,7 @@ namespace Kavo.Window.Tests;
 public sealed class NavigationGraphTests : IDisposable
 {
     // Pixels from the bottom left of the 1280 by 720 window.
-    private static readonly Vector2 NewGame = new(254, 338), StoryOn = new(805, 126), ConsoleButton = new(1247, 625), CommandLine = new(980, 352);
+    private static readonly Vector2 NewGame = new(254, 338), StoryOn = new(805, 126), ConsoleButton = new(1247, 625), CommandLine = new(868, 221);
 
     /// <summary>Grass in front of the survivor, left of the console's window.</summary>
     private static readonly Rect Meadow = new(0.05f, 0.25f, 0.25f, 0.25f);
