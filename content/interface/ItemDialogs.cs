@@ -14,8 +14,8 @@ public static class ItemDialogs
     public static Element Bag()
     {
         var bag = new DlgBag { displayOnTop = true };
-        return Dialog(bag, Container(columns: 6, rows: 4, footer: 54, bag.HideDlg, out bag.title, out bag.bagList).At(Pin.TopRight, -62, Top)
-            .Holding(Prose(15).Inset(Margin, 372, Margin, 12).As(out bag.hint)));
+        return Dialog(bag, Container(columns: 6, rows: 4, footer: 66, bag.HideDlg, out bag.title, out bag.bagList).At(Pin.TopRight, -62, Top)
+            .Holding(Prose(15).Inset(Margin, 372, Margin, 18).As(out bag.hint)));
     }
 
     public static Element Store()
