@@ -14,8 +14,8 @@ public static class ItemDialogs
     public static Element Bag()
     {
         var bag = new DlgBag { displayOnTop = true };
-        return Dialog(bag, Container(columns: 6, rows: 4, footer: 54, bag.HideDlg, out bag.title, out bag.bagList).At(Pin.TopRight, -62, Top)
-            .Holding(Prose(15).Inset(Margin, 372, Margin, 12).As(out bag.hint)));
+        return Dialog(bag, Container(columns: 6, rows: 4, footer: 66, bag.HideDlg, out bag.title, out bag.bagList).At(Pin.TopRight, -62, Top)
+            .Holding(Prose(15).Inset(Margin, 372, Margin, 18).As(out bag.hint)));
     }
 
     public static Element Store()
@@ -47,7 +47,8 @@ public static class ItemDialogs
 
     public static Element Crafting()
     {
-        const float ListWidth = 290, PageLeft = Margin + ListWidth + 24;
+        // A little right of the middle and narrower than it might be, which keeps it off the gauges at the top left.
+        const float Width = 840, ListWidth = 290, PageLeft = Margin + ListWidth + 24, PageWidth = Width - PageLeft - Margin, ButtonWidth = 200;
         var (product, need) = (new MakeItem(), new ComposeItem());
         var make = new DlgMake { displayOnTop = true, makeList = new() { template = product }, composeList = new() { template = need } };
         make.makeList.onSelect.Bind(make.OnSelect);
@@ -61,7 +62,7 @@ public static class ItemDialogs
             Symbol(null, 34, Color.White).At(Pin.Left, 10).As(out need.icon),
             Widgets.Line(19, Pin.Left).Inset(56, 0, 110, 0).As(out need.name),
             Widgets.Line(19, Pin.Right, bold: true).Inset(360, 0, 14, 0).As(out need.needDesc));
-        Element track = Paint(Well, Art.Pill).Sized(270, 12).At(Pin.BottomLeft, y: 22).Holding(Paint(Accent, Art.Pill).As(out Image bar));
+        Element track = Paint(Well, Art.Pill).Sized(PageWidth - ButtonWidth - 2 * Gap, 12).At(Pin.BottomLeft, y: 22).Holding(Paint(Accent, Art.Pill).As(out Image bar));
 
         Element page = new(
             "page",
@@ -70,15 +71,15 @@ public static class ItemDialogs
                 Widgets.Line(19, Pin.BottomRight, bold: true).Inset(8, 4, 8, 4).As(out make.makeNum)),
             new Element("about", Heading(24).Band(34).As(out make.product), Prose(17, Pin.TopLeft).Band(76, below: 38).As(out make.desc)).Inset(128, 0, 0, 0),
             Column(gap: 5, needRow).With(make.composeList).Inset(0, 126, 0, 90),
-            Widgets.Line(18, Pin.Left, Color.Hex(0xFF8A70)).Sized(490, 26).At(Pin.BottomLeft, y: 62).As(out make.makeWarning),
+            Widgets.Line(18, Pin.Left, Color.Hex(0xFF8A70)).Sized(PageWidth, 26).At(Pin.BottomLeft, y: 62).As(out make.makeWarning),
             track.With(make.makeSlider = new Slider { Bar = bar }),
-            TextButton("craft", make.Make, 200, main: true).At(Pin.BottomRight).As(out make.textMake));
+            TextButton("craft", make.Make, ButtonWidth, main: true).At(Pin.BottomRight).As(out make.textMake));
 
         return Dialog(make, Widgets.Panel(
             Header(Heading().Inset(0, 0, 60, 0).As(out make.title), make.HideDlg),
             Scrolling(new Element("products", productRow).Band(0).With(new StackLayout { Gap = 6, Fits = true }, make.makeList))
                 .As(out make.scrollRect).Sized(ListWidth, 384).At(Pin.TopLeft, Margin, -HeaderHeight - 16),
-            page.Inset(PageLeft, HeaderHeight + 16, Margin, Margin)).Sized(860, 500).At(Pin.Top, y: -86));
+            page.Inset(PageLeft, HeaderHeight + 16, Margin, Margin)).Sized(Width, 500).At(Pin.Top, x: 44, y: -86));
     }
 
     private static float Span(int slots) => slots * (SlotUnits + SlotGap) - SlotGap;

@@ -5,6 +5,8 @@ namespace Kavo.Content;
 /// <summary>The white signs of the world's interface: for the gauges, the timed states and the buttons.</summary>
 public static class Signs
 {
+    private static readonly Stencil Brick = Plate(0.46f, 0.32f, 0.05f);
+
     private static readonly Stencil Drop = Circle(0.56f).At(y: -0.3f) + Patch((-0.48f, 0), (0, 0.92f), (0.48f, 0));
 
     public static readonly Icon Heart = Art.Symbol((Circle(0.46f).At(0.4f, 0.3f) + Patch((-0.1f, 0.3f), (0.76f, 0.01f), (0, -0.82f))).BothSides());
@@ -92,5 +94,21 @@ public static class Signs
         Plate(1.8f, 1.16f, 0.24f).At(y: -0.14f) + Plate(0.64f, 0.36f, 0.1f).At(-0.34f, 0.5f) + Plate(0.26f, 0.14f, 0.04f).At(0.56f, 0.5f)
         - Circle(0.46f).At(y: -0.14f) + Circle(0.29f).At(y: -0.14f));
 
+    /// <summary>The action of a block in hand: three courses of bricks, the top one still being laid.</summary>
+    public static readonly Icon Build = Art.Symbol(Bricks(courses: 3) + Brick.At(0.28f, 0.6f));
+
+    /// <summary>The action of a tool that takes blocks down: two courses, and a brick coming off the top.</summary>
+    public static readonly Icon TakeDown = Art.Symbol(
+        Bricks(courses: 2) + Brick.Turned(-24).At(0.34f, 0.3f) + Stroke(0.16f, (-0.46f, -0.02f), (-0.46f, 0.78f)) + Stroke(0.16f, (-0.72f, 0.5f), (-0.46f, 0.8f), (-0.2f, 0.5f)));
+
+    /// <summary>The action of a gun with a scope: its ring and cross, drawn heavy enough to read on a button.</summary>
+    public static readonly Icon Scope = Art.Symbol(
+        Circle(0.78f).Rim(0.15f) + Stroke(0.15f, (0, 0.3f), (0, 0.98f)).Around(4) + Circle(0.11f));
+
     public static readonly Icon Target = Art.Symbol(Circle(0.9f).Rim(0.16f) + Circle(0.42f).Rim(0.14f) + Circle(0.12f));
+
+    /// <summary>Courses of bricks from the bottom, each offset by half a brick from the one below, cut square at the sides.</summary>
+    private static Stencil Bricks(int courses) => Enumerable.Range(0, courses)
+        .SelectMany(course => Enumerable.Range(-2, 5).Select(brick => Brick.At(0.56f * brick + 0.28f * (course % 2), -0.74f + 0.42f * course)))
+        .Aggregate((a, b) => a + b) & Plate(1.8f, 1.8f);
 }

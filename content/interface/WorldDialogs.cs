@@ -69,7 +69,10 @@ public static class WorldDialogs
             Scrolling(entries).As(out journal.eventList.scrollRect).Inset(Margin + ChaptersWidth + 20, HeaderHeight + 20, Margin, Margin)).Sized(960, 580)));
     }
 
-    /// <summary>The developers' console, behind a small button under the others.</summary>
+    /// <summary>
+    /// The developers' console, behind a small button under the others. Its window opens below the guide's card and left
+    /// of the round buttons at the right, so that it hides nothing.
+    /// </summary>
     public static Element Console()
     {
         var console = new DlgLog();
@@ -82,6 +85,6 @@ public static class WorldDialogs
             "DlgLog",
             SymbolButton("console", Signs.Prompt, console.OnButtonClick, size: 28).At(Pin.TopRight, -18, -80),
             Widgets.Panel(Scrolling(log).As(out console.scrollRect).Inset(Gap, Gap, Gap, 60), line)
-                .Sized(480, 320).At(Pin.TopRight, -56, -80).As(out console.window).Hidden()).With(console);
+                .Sized(480, 280).At(Pin.TopRight, -172, -250).As(out console.window).Hidden()).With(console);
     }
 }

@@ -268,6 +268,7 @@ public sealed class WeaponTests : IDisposable
         TouchInput.Instance.OpDo();
         Assert.Equal(5, ((FarWeaponData)sniper.weapon!).BulletCount);
         Assert.False(main.IsRunning || hud.Active);
+        Assert.All(Stage.FindAll<Widget>(), control => Assert.IsType<DlgGunAtk>(control.Owner.GetAbove<DlgBase>()));
         UiMnger.Instance.GetDlg<DlgGunAtk>()!.zoomSlider.Value = 1;
         Assert.Equal(GunZoom.NEAR_FOV, zoom.Camera!.FieldOfView, tolerance: 0.001);
         float yaw = Survivor.GetRootTrans()!.Angles.Y;

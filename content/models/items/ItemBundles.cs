@@ -73,13 +73,42 @@ public static class ItemBundles
     internal static Icon IconOf(string name, Shape shape, float yaw = 30, float pitch = 28) => new()
     {
         Name = $"item_{name}",
-        Texture = BakeCache.Default.Get(
-            new BakeKey("icon", "content/kit/pictures").Add(shape.ToMesh()).Add(yaw).Add(pitch), () => Picture.Of(shape, IconPixels, IconPixels, yaw, pitch)),
+        Texture = Rimmed(BakeCache.Default.Get(
+            new BakeKey("icon", "content/kit/pictures").Add(shape.ToMesh()).Add(yaw).Add(pitch), () => Picture.Of(shape, IconPixels, IconPixels, yaw, pitch))),
     };
 
     /// <summary>A tool swung by its handle reads by its head, which shows best in profile, the handle slanting up to it.</summary>
     private static bool IsSwung(string arm) =>
         SurvivorArms.HoldOf.TryGetValue(arm, out SurvivorArms.Hold? hold) && (hold == SurvivorArms.Shouldered || hold == SurvivorArms.Ready);
+
+    /// <summary>A pale rim round the picture, fading outwards, so that dark things read on the dark slots and buttons.</summary>
+    private static Texture Rimmed(Texture picture)
+    {
+        const int Reach = 4;
+        const float Strength = 0.5f;
+        Color pale = Color.Hex(0xFBF7EE);
+        var rimmed = new Texture(picture.Width, picture.Height);
+        for (int y = 0; y < picture.Height; y++)
+        {
+            for (int x = 0; x < picture.Width; x++)
+            {
+                float near = 0;
+                for (int dy = -Reach; dy <= Reach; dy++)
+                {
+                    for (int dx = -Reach; dx <= Reach; dx++)
+                    {
+                        float away = MathF.Sqrt(dx * dx + dy * dy);
+                        if (away <= Reach && x + dx >= 0 && y + dy >= 0 && x + dx < picture.Width && y + dy < picture.Height)
+                            near = MathF.Max(near, picture[x + dx, y + dy].A * MathF.Min(1, (Reach + 1 - away) / 2));
+                    }
+                }
+                Color own = picture[x, y];
+                float rim = near * Strength * (1 - own.A), alpha = own.A + rim;
+                rimmed[x, y] = alpha <= 0 ? own : Color.From(new Vector4((own.ToVector().AsVector3() * own.A + pale.ToVector().AsVector3() * rim) / alpha, alpha));
+            }
+        }
+        return rimmed;
+    }
 
     private static SceneObject Loose(string name, Shape shape)
     {

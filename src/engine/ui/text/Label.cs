@@ -53,6 +53,18 @@ public sealed class Label : Visual
         }
     }
 
+    /// <summary>The pixels that the letters take, at the size they are set in, where the alignment puts them in the frame.</summary>
+    public Rect TextRect
+    {
+        get
+        {
+            Rect frame = Frame.Rect;
+            Set(frame.Size);
+            Vector2 size = paragraph.Size * setSize, corner = frame.Min + (frame.Size - size) * Alignment;
+            return Frame.OnScreen(Rect.Between(corner, corner + size));
+        }
+    }
+
     private float Weight => Font?.Weight ?? 0;
 
     /// <summary>The width of one line in this label's font and size.</summary>

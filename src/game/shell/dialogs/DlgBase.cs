@@ -18,7 +18,8 @@ public abstract class DlgBase : Component
 
     protected Frame RectT => field ??= Owner.GetOrAdd<Frame>();
 
-    public static void closeQueueTopDlg() => _dlgQueue.LastOrDefault()?.HideDlg();
+    /// <summary>Closes the newest dialog in sight: one that another covers waits for its turn.</summary>
+    public static void closeQueueTopDlg() => _dlgQueue.LastOrDefault(dlg => dlg.Owner.Active)?.HideDlg();
 
     public void ShowDlg(bool notEnqueue = false)
     {

@@ -70,6 +70,19 @@ public sealed class UiMnger : SingleBehavior<UiMnger>
         GetDlg<DlgNotify>()?.ShowAt(pos);
     }
 
+    /// <summary>
+    /// The dialogs of play that give way to any other brought to the front, which would lie over them: the guide's card,
+    /// where crafting and the journal open, and the round buttons at the right, where the bag opens. They come back after.
+    /// </summary>
+    private static readonly Type[] GivingWay = [typeof(DlgTriggerDesc), typeof(DlgShop)];
+
+    protected override void LateUpdate()
+    {
+        bool inFront = dlgs.Values.Any(dlg => dlg is { displayOnTop: true, Owner.Active: true } and not DlgNotify and not DlgTriggerDesc);
+        foreach (Type type in GivingWay)
+            GetDlg(type)?.SetCovered(inFront);
+    }
+
     protected override void Init()
     {
         Transform.Root.Owner.SurvivesLevels = true;

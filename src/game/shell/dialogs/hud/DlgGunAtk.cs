@@ -21,7 +21,7 @@ public sealed class DlgGunAtk : DlgBase
     private static float Degrees(float pixels, float across) => MathF.Atan2(pixels, across * Canvas.Scale) * Maths.DegreesPerRadian;
 
     /// <summary>The HUD dialogs that the scope's view takes the place of, while it is shown.</summary>
-    private static readonly Type[] Covered = [typeof(DlgJoyStick), typeof(DlgTools), typeof(DlgHost)];
+    private static readonly Type[] Covered = [typeof(DlgJoyStick), typeof(DlgTools), typeof(DlgHost), typeof(DlgShop)];
 
     protected override void OnShow()
     {

@@ -59,7 +59,12 @@ public sealed class DlgTools : DlgBase
 
     public void OnToolOp() => TouchInput.Instance.OpDo();
 
-    public void OnShowBag() => UiMnger.Instance.SwitchDlg<DlgBag>();
+    /// <summary>The bag and crafting open in the same place, so each closes the other.</summary>
+    public void OnShowBag()
+    {
+        UiMnger.Instance.HideDlg<DlgMake>();
+        UiMnger.Instance.SwitchDlg<DlgBag>();
+    }
 
     public void OnShowMake()
     {
@@ -67,7 +72,10 @@ public sealed class DlgTools : DlgBase
         if (make.IsShown)
             make.HideDlg();
         else
+        {
+            UiMnger.Instance.HideDlg<DlgBag>();
             make.Show(HostPlayer.Data.formulas);
+        }
     }
 
     public void SetRunToggle(bool isOn) => togRun.IsOn = isOn;
