@@ -10,6 +10,7 @@ internal static class Program
         ["crowd"] = CrowdFigures.Measure,
         ["save"] = SaveFigures.Measure,
         ["window"] = WindowFigures.Measure,
+        ["damaged"] = DamagedFigures.Measure,
     };
 
     private static void Main(string[] wanted)

@@ -73,6 +73,18 @@ public sealed class TitleTests : IDisposable
     }
 
     [Fact]
+    public void Settings_that_are_not_utf8_give_the_defaults()
+    {
+        game.StartToTitle();
+        File.WriteAllBytes(game.FileAt("setting"), [.. "{\"mu"u8, 0xC3, .. "sic\":false,\"volume\":0.5}"u8]);
+
+        game.StartToTitle();
+
+        Assert.True(GameSetting.Instance is { musicOn: true, volume: 1 });
+        Assert.Single(game.Host.TakeErrors());
+    }
+
+    [Fact]
     public void Continue_does_nothing_without_a_save_and_the_back_key_quits()
     {
         game.StartToTitle();

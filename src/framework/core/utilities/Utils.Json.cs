@@ -62,7 +62,7 @@ public static partial class Utils
         try
         {
             using Stream? stream = FileUtility.OpenFile(path);
-            return stream is null ? null : JsonNode.Parse(stream, documentOptions: ReadOptions);
+            return stream is null ? null : Decoded(JsonNode.Parse(stream, documentOptions: ReadOptions));
         }
         catch (Exception e)
         {
@@ -101,13 +101,36 @@ public static partial class Utils
     {
         try
         {
-            return parse();
+            return Decoded(parse());
         }
         catch (Exception e)
         {
             Debugger.LogError("Parse json err:{0}", e.Message);
             return null;
         }
+    }
+
+    /// <summary>
+    /// A parsed document decodes its names and texts only when they are first asked for, so one that isn't UTF-8 would
+    /// throw in whatever reads it. This asks for all of them, while the failure is still the parse's.
+    /// </summary>
+    private static JsonNode? Decoded(JsonNode? node)
+    {
+        switch (node)
+        {
+            case JsonObject members:
+                foreach ((string _, JsonNode? member) in members)
+                    Decoded(member);
+                break;
+            case JsonArray items:
+                foreach (JsonNode? item in items)
+                    Decoded(item);
+                break;
+            case JsonValue value when value.GetValueKind() == JsonValueKind.String:
+                value.GetValue<string>();
+                break;
+        }
+        return node;
     }
 
     private static JsonNode Replace(JsonNode data, JsonNode value)
