@@ -33,7 +33,7 @@ public static class Flowers
         const float Radius = 0.075f;
         float width = Radius * 2.3f / petals;
         Shape head = Polygon(petal, (0, 0, 0), (width, Radius * 0.7f, 0), (0, Radius, 0), (-width, Radius * 0.7f, 0))
-            .Dimmed(0.15f).Turned(pitch: 90 - cup).Around(petals) + Disc(0.022f, heart, sides: 7).At(y: 0.016f);
-        return pod is { } seeds ? head + Disc(0.011f, seeds, sides: 6).Turned(yaw: 15).At(y: 0.021f) : head;
+            .Dimmed(0.15f).Turned(pitch: 90 - cup).Around(petals) + Disc(0.022f, heart, sides: 6).At(y: 0.016f);
+        return pod is { } seeds ? head + Disc(0.011f, seeds, sides: 5).Turned(yaw: 18).At(y: 0.021f) : head;
     }
 }
