@@ -42,7 +42,7 @@ public static class ItemDialogs
             .Sized(60, 60).At(Pin.Middle, y: 78).Holding(Paint(Accent, Signs.Ring), Symbol(null, 46, Color.White).As(out icon.img));
         Element template = new Element("bar", bubble).Sized(0, 0).With(icon).Hidden();
         var bars = new BarManager { template = template.Object };
-        return new Element("floating", template).With(bars, new FloatBar { barMng = bars });
+        return new Element("floating", template).With(bars, new FloatBar { barMng = bars, iconSpacing = 64 });
     }
 
     public static Element Crafting()

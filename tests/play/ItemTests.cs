@@ -240,6 +240,32 @@ public sealed class ItemTests : IDisposable
             .AggregateBy(stack => stack.tid, 0, (sum, stack) => sum + stack.count).ToDictionary();
     }
 
+    [Fact]
+    public void Each_thing_of_a_heap_shows_its_own_icon_clear_of_the_others_and_a_tap_picks_up_that_one()
+    {
+        string[] heap = ["Apple", "Stick", "Stone", "Bandage", "Berries", "Axe", "Rope", "Beans", "Flint"];
+        Array.ForEach(heap, tid => Give(tid));
+        HostPlayer.Data.BagDropAll(Survivor.GetPos());
+        game.Host.RunUntil(() => ItemMnger.Instance.List.Count == heap.Length && GameObjPool.Instance.IsIdle());
+
+        for (int left = heap.Length; left > 0; left--)
+        {
+            game.Host.RunUntil(() => Icons.Length == left, limitSeconds: 5);
+            game.Host.Step();
+            Vector2[] middles = [.. Icons.Select(icon => PlaceOf(icon.img))];
+            float bubble = Icons[0].img.Owner.Transform.Parent!.Owner.Get<Frame>()!.ScreenRect.Size.X;
+            Assert.All(middles.SelectMany((a, i) => middles.Skip(i + 1).Select(b => Vector2.Distance(a, b))), apart => Assert.True(apart > bubble - 1, $"{apart}"));
+
+            Item chosen = (Item)Icons[left / 2].obj!;
+            game.Host.Tap(middles[left / 2]);
+            game.Host.Run(1.5f);
+            Assert.DoesNotContain(chosen, ItemMnger.Instance.List);
+            Assert.Equal(1, Bag.GetItemCount(chosen.modelData.tid));
+        }
+    }
+
+    private static BarItem[] Icons => [.. Stage.FindAll<BarItem>().Where(icon => icon.obj is not null)];
+
     private static void Give(string tid, int count = 1) => Survivor.AddItemToBag(tid, count, out _);
 
     private static Vector2 PlaceOf(Component slot) => slot.Owner.Get<Frame>()!.ScreenRect.Center;

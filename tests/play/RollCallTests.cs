@@ -57,6 +57,37 @@ public sealed class RollCallTests : IDisposable
     }
 
     [Fact]
+    public void Walks_and_runs_keep_step_with_the_ground_covered_when_slowed_and_at_night_while_other_clips_keep_their_time()
+    {
+        // Caught in a trap the survivor walks at half the speed the walk is made for.
+        Survivor.HostData.EnterState(SpriteState.BLOODTRAP);
+        game.Host.Hold(Key.D, 1);
+        AssertKeepsStep(Survivor, "walk", Survivor.HostData.GetWalkSpeed());
+        Survivor.HostData.ClearStates();
+
+        Timing.Instance.data.timeOfDay = Timing.Instance.TimeToNext(new() { curNode = TimeNode.DUSK }) - 0.5f;
+        game.Host.RunUntil(() => Timing.Instance.IsNight);
+        Monster runner = MonsterMnger.Instance.AddMonster("Zombie2", locId: -1, steping: false);
+        runner.Stand(Ahead(12));
+        runner.EnableAi(true);
+        game.Host.RunUntil(() => runner.animator?.StateOn(0)?.Name == "run");
+        game.Host.Run(0.6f);
+        Assert.True(runner.monsterData.GetFollowSpeed() > runner.monsterData.runSpeed * 1.4f);
+        AssertKeepsStep(runner, "run", runner.monsterData.GetFollowSpeed());
+        Assert.All(new[] { "attack", "hit", "death" }, clip => Assert.Equal(1, runner.animator!.PaceOf(runner.animator.Graph.Find(clip)!)));
+    }
+
+    /// <summary>The clip plays at the share of its own rate that the actor's speed is of the speed its feet are made for.</summary>
+    private static void AssertKeepsStep(Sprite actor, string gait, float speed)
+    {
+        MotionPlayer motions = actor.animator!;
+        MotionState state = motions.Graph.Find(gait)!;
+        float madeFor = state.MetresPerSecond * motions.Transform.WorldScale.X;
+        Assert.True(MathF.Abs(speed / madeFor - 1) > 0.2f, $"{actor} {gait} at {speed} is too near the {madeFor} that it is made for to tell");
+        Assert.Equal(speed / madeFor, motions.PaceOf(state), tolerance: 0.06f * speed / madeFor);
+    }
+
+    [Fact]
     public void Every_weapon_is_taken_from_the_bag_used_on_a_creature_and_harms_it()
     {
         foreach ((string tid, JsonNode? record) in CfgData.Instance.GetTable("CommonItem")!)

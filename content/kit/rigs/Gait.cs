@@ -37,7 +37,7 @@ public sealed record Gait(float MetresPerSecond, float CycleSeconds)
 
     /// <summary>Any order of footfalls, such as a gallop or a limp: each foot with the phase at which it lands.</summary>
     public Motion On(params (Bone Foot, float Lands)[] feet) => Motion.Cycle(CycleSeconds,
-        phase => feet.Aggregate(Pose.Rest, (pose, step) => Tread(pose, step.Foot, Maths.Wrap(phase - step.Lands, 1))));
+        phase => feet.Aggregate(Pose.Rest, (pose, step) => Tread(pose, step.Foot, Maths.Wrap(phase - step.Lands, 1)))).Travelling(MetresPerSecond);
 
     private Pose Tread(Pose pose, Bone foot, float phase)
     {

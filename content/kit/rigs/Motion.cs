@@ -12,10 +12,14 @@ public sealed class Motion
 
     private readonly Func<float, Pose> poseAt;
 
-    private Motion(float seconds, bool loops, Func<float, Pose> poseAt) => (Seconds, Loops, this.poseAt) = (seconds, loops, poseAt);
+    private Motion(float seconds, bool loops, Func<float, Pose> poseAt, float metresPerSecond = 0) =>
+        (Seconds, Loops, this.poseAt, MetresPerSecond) = (seconds, loops, poseAt, metresPerSecond);
 
     public float Seconds { get; }
     public bool Loops { get; }
+
+    /// <summary>The ground speed at which its feet stand still, for footwork; 0 for a motion that doesn't travel.</summary>
+    public float MetresPerSecond { get; }
 
     /// <summary>Passes through the keys and stays at the last.</summary>
     public static Motion Once(params Key[] keys) => new(keys[^1].Seconds, false, new KeyCurves(keys, loops: false).At);
@@ -33,12 +37,16 @@ public sealed class Motion
 
     public static Motion Held(Pose pose) => Cycle(1, _ => pose);
 
+    /// <summary>The same motion, made for travelling at a ground speed.</summary>
+    public Motion Travelling(float metresPerSecond) => new(Seconds, Loops, poseAt, metresPerSecond);
+
     /// <summary>Lays a second motion over the first, which sets the length.</summary>
-    public static Motion operator +(Motion under, Motion over) => new(under.Seconds, under.Loops, time => under.At(time) + over.At(time));
+    public static Motion operator +(Motion under, Motion over) =>
+        new(under.Seconds, under.Loops, time => under.At(time) + over.At(time), MathF.Max(under.MetresPerSecond, over.MetresPerSecond));
 
     public Pose At(float seconds) => poseAt(Loops ? Maths.Wrap(seconds, Seconds) : Math.Clamp(seconds, 0, Seconds));
 
-    public Motion Mirrored() => new(Seconds, Loops, time => At(time).Mirrored());
+    public Motion Mirrored() => new(Seconds, Loops, time => At(time).Mirrored(), MetresPerSecond);
 
     /// <summary>Lets these bones and their twins trail behind the rest, as loose and heavy parts do.</summary>
     public Motion Trailing(float seconds, params Bone[] bones) => new(Seconds, Loops, time =>
@@ -48,7 +56,7 @@ public sealed class Motion
         Pose now = At(time), earlier = At(time - delay);
         return new Pose(now.Channels.ToImmutableDictionary(channel => channel, channel =>
             (bones.Contains(channel.Bone) || bones.Contains(channel.Bone.Twin) ? earlier : now)[channel.Bone, channel.Control]));
-    });
+    }, MetresPerSecond);
 
     /// <summary>Every bone gets a track, so that no clip inherits a bend from the one played before it.</summary>
     public MotionClip Sample(Skeleton skeleton, string name)

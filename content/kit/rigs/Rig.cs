@@ -51,6 +51,14 @@ public sealed class Rig
     public MotionState State(string name, Motion motion, params MotionTransition[] waysOut)
     {
         const float BlendSeconds = 0.1f;
-        return new() { Name = name, Clip = motion.Sample(skeleton, name), Loop = motion.Loops, BlendInSeconds = BlendSeconds, Transitions = waysOut };
+        return new()
+        {
+            Name = name,
+            Clip = motion.Sample(skeleton, name),
+            Loop = motion.Loops,
+            MetresPerSecond = motion.MetresPerSecond,
+            BlendInSeconds = BlendSeconds,
+            Transitions = waysOut,
+        };
     }
 }

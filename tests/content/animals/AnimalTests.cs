@@ -27,6 +27,8 @@ public sealed class AnimalTests
 
         Assert.Equal(tid, record.model);
         Assert.Equal((walk, run), (record.walkSpeed * record.modelScale, record.runSpeed * record.modelScale));
+        Assert.Equal((walk, run), (states["walk"].MetresPerSecond, states["run"].MetresPerSecond));
+        Assert.All(states.Values.Where(state => state.Name is not ("walk" or "run")), state => Assert.Equal(0, state.MetresPerSecond));
         Assert.All(new[] { "stand", "walk", "run" }, name => Assert.True(states[name].Loop, name));
         Assert.All(new[] { "attack", "hit", "eat", "death" }, name => Assert.False(states[name].Loop, name));
         Assert.All(new[] { "attack", "hit" }, name => Assert.Equal("stand", Assert.Single(states[name].Transitions).To));

@@ -52,6 +52,20 @@ public sealed class MonsterBodyTests
         Assert.Equal((float)record["followSpeed"]!, scale * GroundSpeed(body, "run"), tolerance: 0.06f * (float)record["followSpeed"]!);
     }
 
+    [Theory]
+    [MemberData(nameof(Figures))]
+    public void Only_the_walk_and_the_run_travel_each_at_the_speed_its_feet_are_made_for(string model)
+    {
+        SceneObject body = model == "Male" ? Survivor.Male() : Bodies[model]();
+        MotionGraph graph = body.Get<MotionPlayer>()!.Graph;
+
+        Assert.Equal(["run", "walk"], graph.Layers.SelectMany(layer => layer.States).Where(state => state.MetresPerSecond > 0).Select(state => state.Name).Order());
+        Assert.All(new[] { "walk", "run" }, gait =>
+            Assert.Equal(GroundSpeed(body, gait), graph.Find(gait)!.MetresPerSecond, tolerance: 0.06f * graph.Find(gait)!.MetresPerSecond));
+    }
+
+    public static TheoryData<string> Figures => [.. Bodies.Keys, "Male"];
+
     /// <summary>How fast a foot moves back while it is flat on the ground, which is how fast the body must move on.</summary>
     private static float GroundSpeed(SceneObject body, string gait)
     {

@@ -32,6 +32,25 @@ public sealed class MotionTests : IDisposable
         Assert.Equal(new(3), leg.LocalScale);
     }
 
+    [Theory]
+    [InlineData(null, 1, 1, 1)]
+    [InlineData(3f, 1, 1, 1.5f)]
+    [InlineData(3f, 2, 1, 0.75f)]
+    [InlineData(0f, 1, 1, 0)]
+    [InlineData(100f, 1, 1, MotionPlayer.FastestPace)]
+    [InlineData(3f, 1, 0, 1)]
+    public void A_travelling_state_follows_the_ground_speed_at_the_body_size_and_others_keep_their_rate(
+        float? groundSpeed, float bodyScale, float madeFor, float pace)
+    {
+        MotionState walk = State("walk", 0, 8);
+        walk.MetresPerSecond = 2 * madeFor;
+        MotionPlayer player = Animate(Layer(walk));
+        (body.Transform.LocalScale, player.GroundSpeed) = (new(bodyScale), groundSpeed);
+
+        Assert.Equal(pace, player.PaceOf(walk), Tolerance);
+        Assert.Equal(8 * 0.25f * pace, After(0.25f, leg), Tolerance);
+    }
+
     [Fact]
     public void A_cross_fade_mixes_both_moving_states_and_goes_on_without_a_jump_when_cut_short()
     {

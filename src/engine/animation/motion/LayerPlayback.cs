@@ -4,6 +4,7 @@ namespace Kavo.Engine;
 internal sealed class LayerPlayback
 {
     private readonly MotionChannels channels;
+    private readonly Func<MotionState, float> paceOf;
     private readonly bool[] masked;
     private readonly BonePose[] shown;
     private readonly BonePose[] outgoing;
@@ -18,9 +19,9 @@ internal sealed class LayerPlayback
     private double advancedAt;
     private double weighedAt;
 
-    public LayerPlayback(MotionLayer layer, MotionChannels channels, Transform?[] bones, Transform root)
+    public LayerPlayback(MotionLayer layer, MotionChannels channels, Transform?[] bones, Transform root, Func<MotionState, float> paceOf)
     {
-        (Layer, this.channels) = (layer, channels);
+        (Layer, this.channels, this.paceOf) = (layer, channels, paceOf);
         Transform[] tops = [.. layer.Mask.Select(root.FindNamed).OfType<Transform>()];
         masked = [.. bones.Select(bone => bone is not null && (layer.Mask.Length == 0 || tops.Any(bone.IsWithin)))];
         shown = new BonePose[bones.Length];
@@ -55,7 +56,7 @@ internal sealed class LayerPlayback
         if (fromStill)
             shown.CopyTo(outgoing, 0);
 
-        (fading, fadingProgress) = (fromStill ? null : State, Progress + (float)(Clock.Seconds - advancedAt) / State.Seconds);
+        (fading, fadingProgress) = (fromStill ? null : State, Progress + (float)(Clock.Seconds - advancedAt) * ShareASecond(State));
         (State, Progress, fadeSeconds, secondsInState) = (state, progress, blendSeconds, 0);
         advancedAt = Clock.Seconds;
         IsAnnouncementDue = true;
@@ -67,9 +68,9 @@ internal sealed class LayerPlayback
         float seconds = (float)(Clock.Seconds - advancedAt);
         advancedAt = Clock.Seconds;
         secondsInState += seconds;
-        Progress += seconds / State.Seconds;
+        Progress += seconds * ShareASecond(State);
         if (fading is not null)
-            fadingProgress += seconds / fading.Seconds;
+            fadingProgress += seconds * ShareASecond(fading);
 
         // The weight keeps its own time, because entering a state restarts the other.
         float step = Layer.WeightSeconds > 0 ? (float)(Clock.Seconds - weighedAt) / Layer.WeightSeconds : 1;
@@ -95,6 +96,9 @@ internal sealed class LayerPlayback
                 pose[i] = shownWeight < 1 ? BonePose.Blend(pose[i], shown[i], shownWeight) : shown[i];
         }
     }
+
+    /// <summary>How much of one pass of a state a second plays.</summary>
+    private float ShareASecond(MotionState state) => paceOf(state) / state.Seconds;
 
     private void BlendWithOutgoing(ReadOnlySpan<BonePose> below)
     {

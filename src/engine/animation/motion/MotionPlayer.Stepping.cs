@@ -81,7 +81,7 @@ public sealed partial class MotionPlayer
         bones = [.. Graph.Channels.Bones.Select(bone => Transform.FindNamed(bone.Name))];
         rest = [.. bones.Select(bone => bone is null ? default : BonePose.Of(bone))];
         pose = new BonePose[bones.Length];
-        return [.. Graph.Layers.Select(layer => new LayerPlayback(layer, Graph.Channels, bones, Transform))];
+        return [.. Graph.Layers.Select(layer => new LayerPlayback(layer, Graph.Channels, bones, Transform, PaceOf))];
     }
 
     private void PoseBones(LayerPlayback[] playing)

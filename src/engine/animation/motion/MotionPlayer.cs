@@ -9,8 +9,17 @@ public sealed partial class MotionPlayer : Animated
 {
     private readonly Dictionary<string, float> parameters = [];
 
+    /// <summary>The fastest that a travelling state is played, against its own rate, whatever the ground speed.</summary>
+    public const float FastestPace = 2.5f;
+
     /// <summary>Not to be changed once the player has been used.</summary>
     [Authored] public MotionGraph Graph { get; set; } = new();
+
+    /// <summary>
+    /// How fast the body travels over the ground, in the world's metres a second, or null to play every state at its own
+    /// rate. A state made for a ground speed then plays at the share of it that the body makes, so its feet stay planted.
+    /// </summary>
+    public float? GroundSpeed { get; set; }
 
     /// <summary>Starts a state, also the current one, from a share of its length. An unknown name is only logged.</summary>
     public void Play(string state, int layer = 0, float progress = 0)
@@ -58,6 +67,16 @@ public sealed partial class MotionPlayer : Animated
     public int GetInt(string parameter) => (int)GetFloat(parameter);
 
     public bool GetBool(string parameter) => GetFloat(parameter) != 0;
+
+    /// <summary>The rate at which a state plays now, as a share of its own.</summary>
+    public float PaceOf(MotionState state)
+    {
+        if (state.MetresPerSecond <= 0 || GroundSpeed is not { } speed)
+            return 1;
+
+        float madeFor = state.MetresPerSecond * MathF.Abs(Transform.WorldScale.X);
+        return madeFor > 0 ? Math.Clamp(speed / madeFor, 0, FastestPace) : 1;
+    }
 
     private LayerPlayback? LayerAt(int layer) => (uint)layer < Layers.Length ? Layers[layer] : null;
 

@@ -17,6 +17,12 @@ public sealed class MotionState
     /// <summary>The rate at which the clip is played; above 0.</summary>
     [Authored] public float Speed { get; set; } = 1;
 
+    /// <summary>
+    /// The ground speed, at the skeleton's own size, at which the clip's planted feet stand still; 0 for a state that
+    /// doesn't travel. Such a state follows <see cref="MotionPlayer.GroundSpeed"/>.
+    /// </summary>
+    [Authored] public float MetresPerSecond { get; set; }
+
     /// <summary>The blend with which <see cref="MotionPlayer.Play"/> enters the state, so that the body doesn't snap.</summary>
     [Authored] public float BlendInSeconds { get; set; }
 

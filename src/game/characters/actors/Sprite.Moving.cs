@@ -10,6 +10,15 @@ public abstract partial class Sprite
     /// <summary>How far before the body a ray of sight starts.</summary>
     private const float SightStartMetres = 0.1f;
 
+    /// <summary>How soon the gaits follow a change of speed, so that a corner or a bump doesn't make them stutter.</summary>
+    private const float PaceSeconds = 0.12f;
+
+    /// <summary>Faster than anything travels: a step this long puts the actor somewhere else.</summary>
+    private const float LeapMetresPerSecond = 20;
+
+    private Vector3? pacedFrom;
+    private float pace;
+
     /// <summary>Where the body is seen, which in a jump is above where the actor counts as being.</summary>
     public Vector3 GetRenderPos() => rootModel?.GetPos() ?? Vector3.Zero;
 
@@ -90,6 +99,20 @@ public abstract partial class Sprite
         pathFinder.onPosSet = OnPosSet;
         (pathFinder.seeker.traversableTags, pathFinder.seeker.occupyId) = (Const.DEFAULT_TRAVERSE_TAG, oid);
         FitAgentToBody();
+    }
+
+    /// <summary>
+    /// Plays the walk and the run at the speed the actor really makes over the ground, which night, timed states and
+    /// walls change, so that the feet don't slide. What it does in place keeps its own timing.
+    /// </summary>
+    private void PaceGaits(float deltaTime)
+    {
+        Vector3 at = GetRenderPos();
+        float speed = pacedFrom is { } from && deltaTime > 0 ? (at - from).WithY(0).Length() / deltaTime : pace;
+        pacedFrom = at;
+        if (speed < LeapMetresPerSecond)
+            pace = float.Lerp(pace, speed, 1 - MathF.Exp(-deltaTime / PaceSeconds));
+        animator?.GroundSpeed = pace;
     }
 
     /// <returns>Whether the step has been dealt with, and is not the agent's to take.</returns>

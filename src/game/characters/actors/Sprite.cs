@@ -68,6 +68,7 @@ public abstract partial class Sprite : ObjBase
 
     public virtual void OnDeltaTime(float deltaTime)
     {
+        PaceGaits(deltaTime);
         actionLeftTime -= deltaTime;
         if (!IsDead)
             modelData.Update(deltaTime);

@@ -5,10 +5,19 @@ namespace KavoGame;
 /// <summary>Keeps an icon floating over each thing nearby that the player can act on.</summary>
 public sealed class FloatBar : SingleBehavior<FloatBar>
 {
+    /// <summary>How many times the icons of a heap are pushed apart each frame; a few settle one of any size the player can reach.</summary>
+    private const int SpreadPasses = 16;
+
     [Authored] public BarManager barMng = null!;
+
+    /// <summary>The least distance on the canvas between the middles of two icons, so that each thing of a heap shows; 0 lets them overlap.</summary>
+    [Authored] public float iconSpacing;
 
     private readonly List<ObjBase> sceneObjs = [];
     private readonly List<BarItem> items = [];
+    private readonly List<Vector2> seenAt = [];
+    private readonly List<Vector2> shifts = [];
+    private int spreadFrame = -1;
 
     public bool willUpdateOpList { get; set; }
 
@@ -66,8 +75,70 @@ public sealed class FloatBar : SingleBehavior<FloatBar>
     /// <summary>Bars are keyed by the run-time id, which unlike a saved one is unique among things of all kinds.</summary>
     private void AddBar(ObjBase obj)
     {
-        items.Add(barMng.AddBar(obj.oid, obj.GetRootTrans()!).Owner.Get<BarItem>()!);
-        items[^1].SetBy(obj);
+        SceneObject bar = barMng.AddBar(obj.oid, obj.GetRootTrans()!).Owner;
+        BarItem icon = bar.Get<BarItem>()!;
+        items.Add(icon);
+        icon.SetBy(obj);
+        bar.Get<Follow3DBy2D>()!.AfterFollow = () => KeepApart(icon);
+        KeepApart(icon);
+    }
+
+    /// <summary>Moves an icon, just placed over its thing, to where it shows beside the icons of the things lying with it.</summary>
+    private void KeepApart(BarItem icon)
+    {
+        if (iconSpacing <= 0)
+            return;
+        if (spreadFrame != Clock.Frame || shifts.Count != items.Count)
+            Spread();
+
+        int index = items.IndexOf(icon);
+        if (index >= 0)
+            icon.Owner.Get<Frame>()!.Place += shifts[index];
+    }
+
+    /// <summary>
+    /// Works out once a frame, from where the things are seen, how far each icon moves so that no two overlap. The same
+    /// places give the same result whichever icon is placed first, so the icons of a heap hold still while it is in view.
+    /// </summary>
+    private void Spread()
+    {
+        spreadFrame = Clock.Frame;
+        seenAt.Clear();
+        Camera? camera = Global.Instance.MainCamera is { IsDestroyed: false } main ? main : null;
+        foreach (BarItem icon in items)
+            seenAt.Add(camera is not null && icon.obj?.GetRootTrans() is { } at ? SeenAt(icon, camera, at) : new(float.NaN));
+
+        shifts.Clear();
+        shifts.AddRange(seenAt);
+        for (int pass = 0; pass < SpreadPasses; pass++)
+        {
+            for (int i = 0; i < shifts.Count; i++)
+            {
+                for (int j = i + 1; j < shifts.Count; j++)
+                    PushApart(i, j);
+            }
+        }
+        for (int i = 0; i < shifts.Count; i++)
+            shifts[i] = float.IsNaN(seenAt[i].X) ? Vector2.Zero : shifts[i] - seenAt[i];
+    }
+
+    private static Vector2 SeenAt(BarItem icon, Camera camera, Transform at)
+    {
+        Vector3 seen = camera.WorldToScreen(at.Position);
+        return seen.Z > 0 && icon.Owner.Get<Frame>()?.Parent is { } canvas ? canvas.ScreenToLocal(seen.AsVector2()) : new(float.NaN);
+    }
+
+    private void PushApart(int first, int second)
+    {
+        Vector2 apart = shifts[second] - shifts[first];
+        float distance = apart.Length();
+        if (!(distance < iconSpacing))
+            return;
+
+        // Two that are seen at one point part along a turn of their own, so that a third doesn't take the same way.
+        Vector2 way = distance > 0.5f ? apart / distance : new(MathF.Cos(second * 2.4f), MathF.Sin(second * 2.4f));
+        Vector2 push = way * (iconSpacing - distance) / 2;
+        (shifts[first], shifts[second]) = (shifts[first] - push, shifts[second] + push);
     }
 
     private void RemoveBar(BarItem icon)
