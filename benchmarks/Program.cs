@@ -9,6 +9,7 @@ internal static class Program
         ["entry"] = EntryFigures.Measure,
         ["crowd"] = CrowdFigures.Measure,
         ["save"] = SaveFigures.Measure,
+        ["kills"] = KillFigures.Measure,
     };
 
     private static void Main(string[] wanted)
