@@ -11,6 +11,7 @@ internal static class Program
         ["save"] = SaveFigures.Measure,
         ["window"] = WindowFigures.Measure,
         ["damaged"] = DamagedFigures.Measure,
+        ["kills"] = KillFigures.Measure,
     };
 
     private static void Main(string[] wanted)
