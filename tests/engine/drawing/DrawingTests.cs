@@ -56,6 +56,23 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal([true, false, true, false], notices);
     }
 
+    [Theory]
+    [InlineData(false, 12, false)]
+    [InlineData(false, 18, true)]
+    [InlineData(true, 12, false)]
+    [InlineData(true, 18, true)]
+    public void A_view_with_a_far_likeness_draws_it_only_beyond_its_distance(bool skinned, float z, bool far)
+    {
+        var likeness = new Mesh { Positions = Block.Positions[..], Indices = [0, 2, 1], InverseBindPoses = Block.InverseBindPoses };
+        MeshView view = skinned ? SceneObject.Create("body").Add(new SkinnedView { Mesh = Block }) : Place(Vector3.Zero);
+        (view.FarMesh, view.FarMetres) = (likeness, 15);
+        view.Transform.Position = new Vector3(0, 0, z + 0.4f);
+
+        host.Step();
+
+        Assert.Same(far ? likeness : Block, Assert.Single(List.Meshes.ToArray()).Mesh);
+    }
+
     [Fact]
     public void Solids_are_drawn_nearest_first_and_see_through_things_farthest_first()
     {
