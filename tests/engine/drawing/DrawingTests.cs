@@ -131,6 +131,22 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void Of_a_caster_outside_the_picture_only_the_shadow_that_falls_into_it_is_drawn()
+    {
+        SceneObject.Create("sun").Add<SunLight>().Transform.Angles = new Vector3(45, 0, 0);
+        MeshView solid = Place(new Vector3(0, 0, -2)), seeThrough = Place(new Vector3(-1, 0, -2));
+        solid.Transform.LocalScale = seeThrough.Transform.LocalScale = new Vector3(1, 8, 1);
+        seeThrough.Tint = Color.White with { A = 0.5f };
+        Place(new Vector3(0, 0, 8));
+
+        host.Step();
+
+        Assert.Equal([-2, 8], List.Shadows.ToArray().Select(shadow => List.Meshes[shadow.Mesh].Bounds.Center.Z).Order());
+        Assert.Equal([8], List.Casters.ToArray().Select(turn => List.Meshes[turn.Index].Bounds.Center.Z));
+        Assert.True(List.Scenery.IsEmpty && List.Blended.IsEmpty);
+    }
+
+    [Fact]
     public void Filling_the_lists_allocates_nothing()
     {
         SceneObject.Create("sun").Add<SunLight>().Transform.Angles = new Vector3(45, 0, 0);
