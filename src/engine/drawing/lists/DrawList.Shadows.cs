@@ -6,7 +6,7 @@ public sealed partial class DrawList
     /// Moving shadows fade out toward this distance from the camera. Each costs as much as drawing its caster again, and
     /// past the player's surroundings, where the fog begins, they hardly show.
     /// </summary>
-    public const float ShadowRangeMetres = 28;
+    public const float ShadowRangeMetres = 34;
 
     /// <summary>Anything wider is land, whose shadow only a lightmap can show.</summary>
     private const float WidestCasterMetres = 16;
