@@ -59,7 +59,7 @@ public sealed partial class DrawList
             view, mesh, material, material.Tint * view.Tint, view.Transform.LocalToWorld, ViewTable.Bounds[view.Row],
             skins.Count..(skins.Count + boneCount));
 
-        // Water lies under whatever else is see-through, however near its edge is.
+        // Out of the picture only the shadow can be seen. Water lies under whatever else is see-through, however near its edge is.
         if (shadowOnly)
             AddShadowOnly(draw, new DrawTurn(distance, meshes.Count));
         else if (material.Shading == Shading.Water)

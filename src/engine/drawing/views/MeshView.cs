@@ -16,8 +16,7 @@ public class MeshView : View
 
     /// <summary>
     /// A cheaper likeness of <see cref="Mesh"/>, drawn in its place where the nearest point of the view is farther from the
-    /// camera than <see cref="FarMetres"/>. It must lie within the mesh's bounds, and
-    /// a skinned one must have the same bones.
+    /// camera than <see cref="FarMetres"/>. It must lie within the mesh's bounds, and a skinned one must have its bones.
     /// </summary>
     [Authored] public Mesh? FarMesh { get; set; }
 
