@@ -83,6 +83,7 @@ internal static class WindowFigures
         double empty = Median(Enumerable.Range(0, EmptyFrames).Select(_ => Time(() => screen.Draw(new Picture()))));
 
         var quickest = new double[Places.Length];
+        var tallies = new DrawTally[Places.Length];
         Array.Fill(quickest, double.MaxValue);
         using (var game = new PlayedGame { Screen = screen })
         {
@@ -92,22 +93,33 @@ internal static class WindowFigures
                 for (int i = 0; i < Places.Length; i++)
                 {
                     (string name, float x, float z) = Places[i];
-                    (double median, double drawing) = AtPlace(game, screen, x, z);
-                    Console.Error.WriteLine(FormattableString.Invariant($"{name}: {median:0.0} ms, of which OpenGL {drawing:0.0} ms"));
+                    (double median, double drawing, double thread, DrawTally tally) = AtPlace(game, screen, x, z);
+                    Console.Error.WriteLine(FormattableString.Invariant(
+                        $"{name}: {median:0.0} ms, of which OpenGL {drawing:0.0} ms ({thread:0.0} ms of this thread's time); {tally.Draws} draws of {tally.Triangles / 1000.0:0.0}k triangles"));
                     quickest[i] = Math.Min(quickest[i], median);
+                    tallies[i] = tally;
                 }
             }
         }
         double costliest = quickest.Max();
-        Console.Error.WriteLine($"costliest: {Places[Array.IndexOf(quickest, costliest)].Name}");
+        int worst = Array.IndexOf(quickest, costliest);
+        Console.Error.WriteLine($"costliest: {Places[worst].Name}");
 
         Console.Error.WriteLine(FormattableString.Invariant($"empty frame: {empty:0.0} ms; managed heap at the end {GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0):0} MiB"));
         Console.WriteLine(FormattableString.Invariant($"window_vs_empty {costliest - empty:0.##}"));
         Console.WriteLine(FormattableString.Invariant($"window_rss_mb {PeakResidentBytes() / (1024.0 * 1024.0):0.#}"));
+
+        // What the machine's other work cannot change: the costliest place's draws and triangles, the most of any place.
+        Console.WriteLine($"window_draws {tallies[worst].Draws}");
+        Console.WriteLine($"window_triangles {tallies[worst].Triangles}");
+        Console.WriteLine($"window_most_triangles {tallies.Max(tally => tally.Triangles)}");
     }
 
-    /// <summary>Stands the player at a place among a fresh crowd, and returns the median time of a frame while the camera turns.</summary>
-    private static (double Frame, double Drawing) AtPlace(PlayedGame game, WindowScreen screen, float x, float z)
+    /// <summary>
+    /// Stands the player at a place among a fresh crowd, and returns the median time of a frame while the camera turns,
+    /// with the median frame's draws.
+    /// </summary>
+    private static (double Frame, double Drawing, double Thread, DrawTally Tally) AtPlace(PlayedGame game, WindowScreen screen, float x, float z)
     {
         MonsterMnger.Instance.RemoveAll();
         ItemMnger.Instance.RemoveAll();
@@ -120,6 +132,8 @@ internal static class WindowFigures
 
         var frames = new double[MeasuredFrames];
         var drawing = new double[MeasuredFrames];
+        var tallies = new DrawTally[MeasuredFrames];
+        var thread = new double[MeasuredFrames];
         for (int i = -WarmUpFrames; i < MeasuredFrames; i++)
         {
             GameCamera.Instance.MainCamera!.yRot += TurnDegreesPerFrame;
@@ -127,9 +141,9 @@ internal static class WindowFigures
             player.ModifyHp(player.maxHp - player.hp);
             double time = Time(() => game.Host.Step());
             if (i >= 0)
-                (frames[i], drawing[i]) = (time, screen.LastMilliseconds);
+                (frames[i], drawing[i], thread[i], tallies[i]) = (time, screen.LastMilliseconds, screen.LastThreadMilliseconds, screen.LastTally);
         }
-        return (Median(frames), Median(drawing));
+        return (Median(frames), Median(drawing), Median(thread), tallies.OrderBy(tally => tally.Triangles).ElementAt(MeasuredFrames / 2));
     }
 
     private static double Time(Action frame)
@@ -149,18 +163,42 @@ internal static class WindowFigures
     private static long PeakResidentBytes() =>
         long.Parse(File.ReadLines("/proc/self/status").First(line => line.StartsWith("VmHWM:")).Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) * 1024;
 
+    /// <summary>
+    /// The CPU time that this thread has had, in milliseconds. Software OpenGL does its vertex work and draw setup on the
+    /// calling thread, so the thread's time for a frame moves with the frame's cost but hardly with the machine's other work.
+    /// </summary>
+    private static double ThreadMilliseconds()
+    {
+        const int ThreadClock = 3;
+        var time = new long[2];
+        return ClockGetTime(ThreadClock, time) == 0 ? time[0] * 1e3 + time[1] / 1e6 : double.NaN;
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockGetTime(int clock, [System.Runtime.InteropServices.Out] long[] time);
+
     /// <summary>Draws each picture into the window and shows it, waiting until OpenGL has finished so that a frame's time holds all its drawing.</summary>
     private sealed class WindowScreen(GameWindow window, GlRenderer renderer) : IRenderer
     {
         /// <summary>Milliseconds of the last picture, from the first call to OpenGL until it was shown.</summary>
         public double LastMilliseconds { get; private set; }
 
-        public void Draw(Picture picture) => LastMilliseconds = Time(() =>
+        /// <summary>This thread's CPU time in the last picture; see <see cref="ThreadMilliseconds"/>.</summary>
+        public double LastThreadMilliseconds { get; private set; }
+
+        public void Draw(Picture picture)
         {
-            renderer.Draw(picture);
-            window.Present();
-            window.Gl.Finish();
-        });
+            double start = ThreadMilliseconds();
+            LastMilliseconds = Time(() =>
+            {
+                renderer.Draw(picture);
+                window.Present();
+                window.Gl.Finish();
+            });
+            LastThreadMilliseconds = ThreadMilliseconds() - start;
+        }
+
+        public DrawTally LastTally => renderer.LastTally;
 
         public Texture Capture() => renderer.Capture();
     }

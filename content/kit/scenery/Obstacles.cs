@@ -15,10 +15,16 @@ public static class Obstacles
         return shape + Obstacle(bounds.Size.X * share, bounds.Size.Y, bounds.Size.Z * share).At(bounds.Center.WithY(bounds.Min.Y));
     }
 
+    /// <summary>
+    /// Trees beyond this distance, where the fog has begun to take them, are drawn coarsened: a forest is most of what
+    /// the valley draws, and most of its trees are far.
+    /// </summary>
+    private static readonly FarLikeness FarTree = new(Shading.Lit, Metres: 45, CellMetres: 0.8f);
+
     /// <summary>An object for a level: its shade is baked, and its obstacles are colliders.</summary>
     public static SceneObject ToScenery(this Shape shape, string name, int layer = 0)
     {
-        SceneObject root = shape.ToObject(name, castsShadow: false);
+        SceneObject root = shape.ToObject(name, castsShadow: false, far: layer == Layers.Trees ? FarTree : null);
         root.Layer = layer;
         foreach ((Transform mount, (_, Matrix4x4 pose)) in root.Transform.Children.Zip(shape.Mounts))
         {

@@ -54,4 +54,44 @@ public sealed partial class Shape
         Bounds bounds = Bounds;
         return p => Maths.Progress(bounds.Min.Y, bounds.Max.Y, p.Y);
     }
+
+    /// <summary>
+    /// A cheaper likeness to be seen from afar: the corners within each cube of this side meet at their middle, and the
+    /// faces that this folds into a line, or onto another face, go. Paint stays with its corner.
+    /// </summary>
+    public Shape Coarsened(float cellMetres)
+    {
+        Face[] all = [.. Faces];
+        var cells = new Dictionary<(int, int, int), (Vector3 Sum, int Count)>();
+        foreach (Vector3 corner in all.SelectMany(face => new[] { face.A.Position, face.B.Position, face.C.Position }))
+        {
+            cells.TryGetValue(CellOf(corner), out (Vector3 Sum, int Count) cell);
+            cells[CellOf(corner)] = (cell.Sum + corner, cell.Count + 1);
+        }
+
+        HashSet<((int, int, int), (int, int, int), (int, int, int))> kept = [];
+        List<Face> faces = [];
+        foreach (Face face in all)
+        {
+            (var a, var b, var c) = (CellOf(face.A.Position), CellOf(face.B.Position), CellOf(face.C.Position));
+            if (a == b || b == c || c == a || !kept.Add(Earliest(a, b, c)))
+                continue;
+
+            Face moved = face.With(corner => corner with { Position = Middle(corner.Position) }) with { Continues = false };
+            if (moved.Normal != Vector3.Zero)
+                faces.Add(moved);
+        }
+        return new Shape(faces, Mounts);
+
+        (int, int, int) CellOf(Vector3 p) => ((int)MathF.Floor(p.X / cellMetres), (int)MathF.Floor(p.Y / cellMetres), (int)MathF.Floor(p.Z / cellMetres));
+
+        Vector3 Middle(Vector3 p) => cells[CellOf(p)].Sum / cells[CellOf(p)].Count;
+
+        // The same triangle, facing the same way, whichever of its corners it is written from.
+        static ((int, int, int), (int, int, int), (int, int, int)) Earliest((int, int, int) a, (int, int, int) b, (int, int, int) c)
+        {
+            ((int, int, int), (int, int, int), (int, int, int))[] turns = [(a, b, c), (b, c, a), (c, a, b)];
+            return turns.Min(Comparer<((int, int, int), (int, int, int), (int, int, int))>.Default)!;
+        }
+    }
 }

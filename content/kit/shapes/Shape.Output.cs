@@ -14,7 +14,8 @@ public sealed partial class Shape : IAssetSource
 
     /// <summary>An off-stage object with a view for each shading in use, and an empty child at each mount.</summary>
     /// <param name="castsShadow">Off for scenery whose shadow is baked.</param>
-    public SceneObject ToObject(string name, Transform? parent = null, bool castsShadow = true)
+    /// <param name="far">Gives the views of its shading a coarser likeness for the distance.</param>
+    public SceneObject ToObject(string name, Transform? parent = null, bool castsShadow = true, FarLikeness? far = null)
     {
         var root = new SceneObject(name, parent);
         foreach (IGrouping<Shading, Face> alike in Faces.GroupBy(face => face.Shading))
@@ -22,6 +23,8 @@ public sealed partial class Shape : IAssetSource
             root.Add(new MeshView
             {
                 Mesh = new MeshWriter(alike).ToMesh(name),
+                FarMesh = far?.Shading == alike.Key ? new MeshWriter(new Shape(alike).Coarsened(far.CellMetres).Faces).ToMesh(name) : null,
+                FarMetres = far?.Metres ?? 0,
                 Material = new Material { Shading = alike.Key },
                 CastsShadow = castsShadow && alike.Key is (Shading.Lit or Shading.Foliage),
             });
@@ -69,3 +72,6 @@ public sealed partial class Shape : IAssetSource
         }
     }
 }
+
+/// <summary>How a shape's faces of one shading are drawn beyond a distance: coarsened into cubes of a side.</summary>
+public sealed record FarLikeness(Shading Shading, float Metres, float CellMetres);

@@ -8,6 +8,9 @@ public static class Wilds
     private const float PatchMetres = 4;
     private const int PatchesOfAKind = 4;
 
+    /// <summary>Grass is whole for this many patches round the camera's; beyond, where the fog begins, half of it is enough.</summary>
+    private const int NearPatches = 6;
+
     /// <summary>The plants of each kind of ground. One that is listed twice is twice as common.</summary>
     private static readonly Func<int, Shape>[][] Swards =
     [
@@ -77,6 +80,8 @@ public static class Wilds
         var cover = new GroundCover
         {
             Patches = [.. Swards.SelectMany(sward => Enumerable.Range(0, PatchesOfAKind).Select(seed => Patch(sward, seed).ToMesh()))],
+            FarPatches = [.. Swards.SelectMany(sward => Enumerable.Range(0, PatchesOfAKind).Select(seed => Patch(sward, seed, thinned: true).ToMesh()))],
+            NearCells = NearPatches,
             Material = new Material { Shading = Shading.Foliage },
             CellMetres = PatchMetres,
             Columns = Columns,
@@ -120,12 +125,14 @@ public static class Wilds
         : Turf.Drought(point) > 0.55f ? Sward.Dry
         : Noise.Smooth(point / 13, seed: 23) switch { > 0.2f => Sward.Daisies, < -0.38f => Sward.Lupins, _ => Sward.Meadow };
 
-    private static Shape Patch(Func<int, Shape>[] plants, int seed)
+    /// <summary>A square of plants; thinned, it keeps every other one of the same plants where they were.</summary>
+    private static Shape Patch(Func<int, Shape>[] plants, int seed, bool thinned = false)
     {
         const int Side = 6;
         var dice = new Dice(seed);
-        return Many(Side * Side, i => dice.Pick(plants)(dice.Seed()).Turned(yaw: dice.Angle()).Scaled(dice.About(1.3f, 0.25f))
-            .At(new Vector3(i % Side - 2.5f + dice.Spread(0.5f), 0, i / Side - 2.5f + dice.Spread(0.5f)) * PatchMetres / Side));
+        Shape[] all = [.. Enumerable.Range(0, Side * Side).Select(i => dice.Pick(plants)(dice.Seed()).Turned(yaw: dice.Angle()).Scaled(dice.About(1.3f, 0.25f))
+            .At(new Vector3(i % Side - 2.5f + dice.Spread(0.5f), 0, i / Side - 2.5f + dice.Spread(0.5f)) * PatchMetres / Side))];
+        return Group([.. all.Where((_, i) => !thinned || (i % Side + i / Side) % 2 == 0)]);
     }
 
     private static Shape[] Kinds(Func<int, Shape> kind, int count) => [.. Enumerable.Range(0, count).Select(kind)];

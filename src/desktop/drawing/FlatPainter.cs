@@ -79,5 +79,6 @@ internal sealed class FlatPainter : IDisposable
         gl.Disable(EnableCap.CullFace);
         gl.BindVertexArray(vertexArray);
         gl.DrawArrays(PrimitiveType.Triangles, first, (uint)count);
+        assets.Count(count / 3);
     }
 }

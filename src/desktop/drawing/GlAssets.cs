@@ -17,7 +17,17 @@ internal sealed class GlAssets(GL gl) : IDisposable
     private readonly GlCache<Texture, GlTexture> shades = new(texture => new GlTexture(gl, texture, TextureUse.Data));
     private readonly GlCache<Texture, GlTexture> grounds = new(texture => new GlTexture(gl, texture, TextureUse.Heights));
 
-    public void Draw(Mesh mesh) => meshes[mesh].Draw();
+    /// <summary>The draws of the frame so far.</summary>
+    public DrawTally Tally { get; private set; }
+
+    public void Draw(Mesh mesh)
+    {
+        GlMesh copy = meshes[mesh];
+        copy.Draw();
+        Count(copy.TriangleCount);
+    }
+
+    public void Count(long triangles) => Tally = Tally.Plus(triangles);
 
     /// <summary>Binds the image, if there is one, and tells what a shader needs in order to show it.</summary>
     public ShaderFeatures BindImage(Texture? image)
@@ -38,6 +48,7 @@ internal sealed class GlAssets(GL gl) : IDisposable
 
     public void EndFrame()
     {
+        Tally = default;
         meshes.EndFrame();
         images.EndFrame();
         shades.EndFrame();

@@ -32,6 +32,8 @@ internal sealed unsafe class GlMesh : IDisposable
         AddFloats(VertexStream.BoneWeights, OrAll(mesh.BoneWeights, Vector4.UnitX, count));
     }
 
+    public uint TriangleCount => indexCount / 3;
+
     public void Draw()
     {
         gl.BindVertexArray(vertexArray);

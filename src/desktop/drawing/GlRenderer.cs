@@ -36,6 +36,9 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         gl.DepthFunc(DepthFunction.Lequal);
     }
 
+    /// <summary>The draws of the last picture.</summary>
+    public DrawTally LastTally { get; private set; }
+
     public void Draw(Picture picture)
     {
         (width, height) = (Math.Max((int)picture.Size.X, 1), Math.Max((int)picture.Size.Y, 1));
@@ -48,6 +51,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         gl.Disable(EnableCap.DepthTest);
         BlendOver();
         flats.DrawOverlay(picture.Overlay, picture.Size);
+        LastTally = assets.Tally;
         assets.EndFrame();
     }
 

@@ -11,6 +11,7 @@ public sealed class GroundCover : Component
 
     private readonly MeshView[] views = new MeshView[Side * Side];
     private readonly int[] shownCells = new int[Side * Side];
+    private readonly bool[] shownFar = new bool[Side * Side];
     private (int X, int Z)? centre;
 
     /// <summary>Areas of the ground, from their least to their greatest corner, where nothing grows for the present.</summary>
@@ -20,6 +21,11 @@ public sealed class GroundCover : Component
     private readonly Dictionary<int, Mesh> trimmed = [];
 
     [Authored] public Mesh[] Patches { get; set; } = [];
+    /// <summary>Thinner likenesses of the patches, one for each, for the cells beyond <see cref="NearCells"/> of the camera's.</summary>
+    [Authored] public Mesh[] FarPatches { get; set; } = [];
+
+    [Authored] public int NearCells { get; set; } = ReachCells;
+
     [Authored] public Material? Material { get; set; }
     [Authored] public float CellMetres { get; set; }
     [Authored] public int Columns { get; set; }
@@ -62,24 +68,24 @@ public sealed class GroundCover : Component
         for (int z = Math.Max(centreZ - ReachCells, 0); z <= Math.Min(centreZ + ReachCells, Cells.Length / Columns - 1); z++)
         {
             for (int x = Math.Max(centreX - ReachCells, 0); x <= Math.Min(centreX + ReachCells, Columns - 1); x++)
-                Show(x, z);
+                Show(x, z, far: FarPatches.Length > 0 && (x - centreX) * (x - centreX) + (z - centreZ) * (z - centreZ) > NearCells * NearCells);
         }
     }
 
-    private void Show(int x, int z)
+    private void Show(int x, int z, bool far)
     {
         (int slot, int cell) = (z % Side * Side + x % Side, z * Columns + x);
-        if (shownCells[slot] == cell)
+        if (shownCells[slot] == cell && shownFar[slot] == far)
             return;
 
-        shownCells[slot] = cell;
+        (shownCells[slot], shownFar[slot]) = (cell, far);
         MeshView view = views[slot];
         view.Enabled = Cells[cell] > 0;
         if (!view.Enabled)
             return;
 
         (view.Transform.Position, view.Transform.Rotation) = Lay(x, z);
-        view.Mesh = Trimmed(x, z) ?? Patches[Cells[cell] - 1];
+        view.Mesh = Trimmed(x, z, far) ?? (far ? FarPatches : Patches)[Cells[cell] - 1];
     }
 
     private (Vector3 Position, Quaternion Rotation) Lay(int x, int z)
@@ -90,12 +96,12 @@ public sealed class GroundCover : Component
     }
 
     /// <summary>Null where no bare area crosses the cell. A triangle goes with the plant whose middle is in the area.</summary>
-    private Mesh? Trimmed(int x, int z)
+    private Mesh? Trimmed(int x, int z, bool far)
     {
-        int cell = z * Columns + x;
+        int cell = z * Columns + x, key = 2 * cell + (far ? 1 : 0);
         if (bare.Count == 0)
             return null;
-        if (trimmed.TryGetValue(cell, out Mesh? cached))
+        if (trimmed.TryGetValue(key, out Mesh? cached))
             return cached;
 
         (Vector2 cellMin, Vector2 cellMax) = (new Vector2(x, z) * CellMetres, new Vector2(x + 1, z + 1) * CellMetres);
@@ -103,7 +109,7 @@ public sealed class GroundCover : Component
         if (crossing.Length == 0)
             return null;
 
-        Mesh patch = Patches[Cells[cell] - 1];
+        Mesh patch = (far ? FarPatches : Patches)[Cells[cell] - 1];
         (Vector3 position, Quaternion rotation) = Lay(x, z);
         bool IsBare(int first)
         {
@@ -114,7 +120,7 @@ public sealed class GroundCover : Component
         }
 
         int[] kept = [.. Enumerable.Range(0, patch.Indices.Length / 3).Where(triangle => !IsBare(triangle * 3)).SelectMany(triangle => patch.Indices.AsSpan(triangle * 3, 3).ToArray())];
-        return trimmed[cell] = new Mesh
+        return trimmed[key] = new Mesh
         {
             Name = patch.Name,
             Positions = patch.Positions,
@@ -133,13 +139,14 @@ public sealed class GroundCover : Component
         {
             for (int x = Math.Max((int)(min.X / CellMetres), 0); x <= Math.Min((int)(max.X / CellMetres), Columns - 1); x++)
             {
-                trimmed.Remove(z * Columns + x);
+                trimmed.Remove(2 * (z * Columns + x));
+                trimmed.Remove(2 * (z * Columns + x) + 1);
                 int slot = z % Side * Side + x % Side;
                 if (shownCells[slot] != z * Columns + x)
                     continue;
 
                 shownCells[slot] = -1;
-                Show(x, z);
+                Show(x, z, shownFar[slot]);
             }
         }
     }

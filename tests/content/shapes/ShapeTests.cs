@@ -29,6 +29,20 @@ public sealed class ShapeTests
     }
 
     [Fact]
+    public void A_coarsened_shape_has_fewer_faces_within_its_bounds_and_keeps_its_paint()
+    {
+        Shape ball = Ball(1, Paint, sides: 24).At(0.3f, 0.1f, 0.2f);
+
+        Shape fine = ball.Coarsened(0.01f), coarse = ball.Coarsened(0.5f);
+
+        Assert.Equal(ball.TriangleCount, fine.TriangleCount);
+        Assert.InRange(coarse.TriangleCount, 8, ball.TriangleCount / 3);
+        Assert.InRange(VolumeOf(coarse), 0.5f * VolumeOf(ball), VolumeOf(ball));
+        Assert.True(ball.Bounds.Contains(coarse.Bounds.Min) && ball.Bounds.Contains(coarse.Bounds.Max));
+        Assert.All(coarse.Faces, face => Assert.Equal(Paint, face.A.Color));
+    }
+
+    [Fact]
     public void Bones_and_their_weights_reach_the_mesh()
     {
         Shape arm = Block(1, 1, 1, Paint).On(Skin.Blend("upper", "lower", 0.75f));

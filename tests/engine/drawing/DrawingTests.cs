@@ -56,6 +56,23 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal([true, false, true, false], notices);
     }
 
+    [Theory]
+    [InlineData(false, 12, false)]
+    [InlineData(false, 18, true)]
+    [InlineData(true, 12, false)]
+    [InlineData(true, 18, true)]
+    public void A_view_with_a_far_likeness_draws_it_only_beyond_its_distance(bool skinned, float z, bool far)
+    {
+        var likeness = new Mesh { Positions = Block.Positions[..], Indices = [0, 2, 1], InverseBindPoses = Block.InverseBindPoses };
+        MeshView view = skinned ? SceneObject.Create("body").Add(new SkinnedView { Mesh = Block }) : Place(Vector3.Zero);
+        (view.FarMesh, view.FarMetres) = (likeness, 15);
+        view.Transform.Position = new Vector3(0, 0, z + 0.4f);
+
+        host.Step();
+
+        Assert.Same(far ? likeness : Block, Assert.Single(List.Meshes.ToArray()).Mesh);
+    }
+
     [Fact]
     public void Solids_are_drawn_nearest_first_and_see_through_things_farthest_first()
     {
@@ -111,6 +128,22 @@ public sealed class DrawingTests : IDisposable
         Drawing.ShowsShadows = false;
         host.Step();
         Assert.True(List.Shadows.IsEmpty);
+    }
+
+    [Fact]
+    public void Of_a_caster_outside_the_picture_only_the_shadow_that_falls_into_it_is_drawn()
+    {
+        SceneObject.Create("sun").Add<SunLight>().Transform.Angles = new Vector3(45, 0, 0);
+        MeshView solid = Place(new Vector3(0, 0, -2)), seeThrough = Place(new Vector3(-1, 0, -2));
+        solid.Transform.LocalScale = seeThrough.Transform.LocalScale = new Vector3(1, 8, 1);
+        seeThrough.Tint = Color.White with { A = 0.5f };
+        Place(new Vector3(0, 0, 8));
+
+        host.Step();
+
+        Assert.Equal([-2, 8], List.Shadows.ToArray().Select(shadow => List.Meshes[shadow.Mesh].Bounds.Center.Z).Order());
+        Assert.Equal([8], List.Casters.ToArray().Select(turn => List.Meshes[turn.Index].Bounds.Center.Z));
+        Assert.True(List.Scenery.IsEmpty && List.Blended.IsEmpty);
     }
 
     [Fact]

@@ -2,8 +2,11 @@ namespace Kavo.Engine;
 
 public sealed partial class DrawList
 {
-    /// <summary>Moving shadows fade out toward this distance from the camera.</summary>
-    public const float ShadowRangeMetres = 40;
+    /// <summary>
+    /// Moving shadows fade out toward this distance from the camera. Each costs as much as drawing its caster again, and
+    /// past the player's surroundings, where the fog begins, they hardly show.
+    /// </summary>
+    public const float ShadowRangeMetres = 34;
 
     /// <summary>Anything wider is land, whose shadow only a lightmap can show.</summary>
     private const float WidestCasterMetres = 16;
@@ -45,6 +48,19 @@ public sealed partial class DrawList
 
     private void AddSolid(in MeshDraw draw, DrawTurn turn)
     {
+        (bool casts, bool isFloor) = AddShadow(draw, turn);
+        (casts && !isFloor ? casters : scenery).Add(turn);
+    }
+
+    /// <summary>For a mesh outside the picture: drawing it would only cost, but its shadow may fall in sight.</summary>
+    private void AddShadowOnly(in MeshDraw draw, DrawTurn turn)
+    {
+        if (draw.Material.Shading is Shading.Lit or Shading.Foliage && draw.Tint.A >= 1)
+            AddShadow(draw, turn);
+    }
+
+    private (bool Casts, bool IsFloor) AddShadow(in MeshDraw draw, DrawTurn turn)
+    {
         Vector3 size = draw.Bounds.Size;
         bool casts = draw.View.CastsShadow && ShadowSlant != Vector3.Zero && turn.Rank < ShadowRangeMetres
             && MathF.Max(size.X, size.Z) < WidestCasterMetres;
@@ -53,7 +69,7 @@ public sealed partial class DrawList
             floors.Add(draw.Bounds);
         if (casts)
             shadows.Add(new ShadowDraw(turn.Index, 0));
-        (casts && !isFloor ? casters : scenery).Add(turn);
+        return (casts, isFloor);
     }
 
     /// <summary>Raises the shadow of whatever is over a placed floor onto the highest such floor.</summary>

@@ -13,6 +13,9 @@ public sealed partial class DrawList
     private readonly Buffer<Lamp> lamps = new();
     private readonly Buffer<float> lampDistances = new();
 
+    /// <summary>Whether the view being added lies outside the picture, so that only its shadow may be seen.</summary>
+    private bool shadowOnly;
+
     public Camera Camera { get; private set; } = null!;
     public ReadOnlySpan<MeshDraw> Meshes => meshes.Span;
     public ReadOnlySpan<Matrix4x4> Skins => skins.Span;
@@ -56,8 +59,10 @@ public sealed partial class DrawList
             view, mesh, material, material.Tint * view.Tint, view.Transform.LocalToWorld, ViewTable.Bounds[view.Row],
             skins.Count..(skins.Count + boneCount));
 
-        // Water lies under whatever else is see-through, however near its edge is.
-        if (material.Shading == Shading.Water)
+        // Out of the picture only the shadow can be seen. Water lies under whatever else is see-through, however near its edge is.
+        if (shadowOnly)
+            AddShadowOnly(draw, new DrawTurn(distance, meshes.Count));
+        else if (material.Shading == Shading.Water)
             blended.Add(new DrawTurn(float.MinValue, meshes.Count));
         else if (material.Shading is Shading.Unlit or Shading.Glow || draw.Tint.A < 1)
             blended.Add(new DrawTurn(-distance, meshes.Count));
@@ -99,7 +104,8 @@ public sealed partial class DrawList
         ReadOnlySpan<Bounds> bounds = ViewTable.Bounds;
         for (int row = 0; row < bounds.Length; row++)
         {
-            if (!frustum.Touches(bounds[row]) && !MayShadeThePicture(frustum, row, eye))
+            shadowOnly = !frustum.Touches(bounds[row]);
+            if (shadowOnly && !MayShadeThePicture(frustum, row, eye))
                 continue;
 
             View view = ViewTable.Views[row];

@@ -14,6 +14,14 @@ public class MeshView : View
         }
     }
 
+    /// <summary>
+    /// A cheaper likeness of <see cref="Mesh"/>, drawn in its place where the nearest point of the view is farther from the
+    /// camera than <see cref="FarMetres"/>. It must lie within the mesh's bounds, and a skinned one must have its bones.
+    /// </summary>
+    [Authored] public Mesh? FarMesh { get; set; }
+
+    [Authored] public float FarMetres { get; set; }
+
     /// <summary>Whether a shadow is drawn on the ground each frame. Off for scenery whose shadow is in the lightmap.</summary>
     [Authored] public bool CastsShadow { get; set; } = true;
 
@@ -22,6 +30,9 @@ public class MeshView : View
     internal override void AddTo(DrawList list, float distance)
     {
         if (Mesh is not null)
-            list.AddMesh(this, Mesh, distance, boneCount: 0);
+            list.AddMesh(this, MeshAt(distance), distance, boneCount: 0);
     }
+
+    /// <summary>The mesh to draw at this distance from the camera.</summary>
+    protected Mesh MeshAt(float distance) => FarMesh is not null && distance > FarMetres ? FarMesh : Mesh!;
 }

@@ -25,7 +25,7 @@ public sealed class SkinnedView : MeshView
         if (Mesh is null)
             return;
 
-        Span<Matrix4x4> skin = list.AddMesh(this, Mesh, distance, Math.Min(Mesh.InverseBindPoses.Length, MostBones));
+        Span<Matrix4x4> skin = list.AddMesh(this, MeshAt(distance), distance, Math.Min(Mesh.InverseBindPoses.Length, MostBones));
         for (int i = 0; i < skin.Length; i++)
         {
             Transform? bone = i < Bones.Length ? Bones[i] : null;
