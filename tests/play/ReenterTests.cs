@@ -25,12 +25,12 @@ public sealed class ReenterTests : IDisposable
             Leftovers.RoundTrip(game);
         Leftovers after = Leftovers.Count();
 
-        // Caches may let go of more in the later visits, but none may keep more. The runtime's pool of threads may grow a little.
+        // Caches may let go of more in the later visits, but none may keep more.
         Assert.InRange(after.SceneObjects, 0, before.SceneObjects);
         Assert.InRange(after.Bundles, 0, before.Bundles);
         Assert.InRange(after.SoundEmitters, 0, before.SoundEmitters);
         Assert.InRange(after.Voices, 0, before.Voices);
-        Assert.InRange(after.Threads, 0, before.Threads + 3);
+        Assert.Equal(before.OwnThreads, after.OwnThreads);
         Assert.InRange(after.ManagedBytes - before.ManagedBytes, long.MinValue, 5 << 20);
     }
 
