@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kavo.Benchmarks;
 
 /// <summary>Prints one "name value" line for each figure, of every group or of those named.</summary>
@@ -9,10 +11,17 @@ internal static class Program
         ["entry"] = EntryFigures.Measure,
         ["crowd"] = CrowdFigures.Measure,
         ["save"] = SaveFigures.Measure,
+        ["monkey"] = MonkeyFigures.Measure,
+        ["reenter"] = ReenterFigures.Measure,
     };
 
     private static void Main(string[] wanted)
     {
+        if (wanted is [MonkeyFigures.SeedCommand, string seed, string frames])
+        {
+            MonkeyFigures.PlaySeed(int.Parse(seed, CultureInfo.InvariantCulture), int.Parse(frames, CultureInfo.InvariantCulture));
+            return;
+        }
         foreach ((string name, double value) in Groups.Where(group => wanted.Length == 0 || wanted.Contains(group.Key)).SelectMany(group => group.Value()))
             Console.WriteLine(FormattableString.Invariant($"{name} {value:0.##}"));
     }
