@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kavo.Benchmarks;
 
 /// <summary>Prints one "name value" line for each figure, of every group or of those named.</summary>
@@ -12,6 +14,8 @@ internal static class Program
         ["window"] = WindowFigures.Measure,
         ["damaged"] = DamagedFigures.Measure,
         ["kills"] = KillFigures.Measure,
+        ["monkey"] = MonkeyFigures.Measure,
+        ["reenter"] = ReenterFigures.Measure,
     };
 
     private static void Main(string[] wanted)
@@ -19,6 +23,12 @@ internal static class Program
         if (wanted is [WindowFigures.InsideSwitch])
         {
             WindowFigures.MeasureInside();
+            return;
+        }
+
+        if (wanted is [MonkeyFigures.SeedCommand, string seed, string frames])
+        {
+            MonkeyFigures.PlaySeed(int.Parse(seed, CultureInfo.InvariantCulture), int.Parse(frames, CultureInfo.InvariantCulture));
             return;
         }
 

@@ -13,6 +13,16 @@ public static class AudioMixer
     private static readonly Lock gate = new();
     private static readonly List<Voice> voices = [];
 
+    /// <summary>How many sounds are being mixed.</summary>
+    public static int VoiceCount
+    {
+        get
+        {
+            lock (gate)
+                return voices.Count;
+        }
+    }
+
     /// <summary>Fills a buffer with the next samples, left and right in turn.</summary>
     public static void Mix(Span<float> stereo)
     {

@@ -20,6 +20,9 @@ public sealed class Bundle
 
     public Asset? Main => Assets.Count > 0 ? Assets[0] : null;
 
+    /// <summary>How many bundles are open, which a test of leaks counts.</summary>
+    public static int OpenCount => open.Count;
+
     /// <exception cref="BundleException">The file is missing or damaged.</exception>
     public static Bundle Open(string path) => BundleReader.Read(path, [.. open]).Register();
 

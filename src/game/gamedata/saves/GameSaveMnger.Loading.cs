@@ -8,6 +8,9 @@ public sealed partial class GameSaveMnger
     private bool isLoading;
     private int partsLeft;
 
+    /// <summary>Counts the loads begun, so that the parts of one that was dropped are known when they come.</summary>
+    private int loadNumber;
+
     // The loaded records, from their decoding to the end of the world's entry. One whose file was absent is null.
     public HostPlayerData? hostData { get; private set; }
     public GameData? gameData { get; private set; }
@@ -27,7 +30,8 @@ public sealed partial class GameSaveMnger
         if (isLoading || !Enabled)
             return;
 
-        (isLoading, foundDamage) = (true, false);
+        (isLoading, foundDamage, partsLeft) = (true, false, 0);
+        loadNumber++;
         IdGen.Instance.Load();
         LoadPart<HostPlayerData>(HostFile, record => hostData = record.Restored(), onLoadFinish);
         LoadPart<GameData>(WorldFile, record => gameData = record.Restored(), onLoadFinish);
@@ -37,15 +41,32 @@ public sealed partial class GameSaveMnger
             : record, onLoadFinish);
     }
 
+    /// <summary>
+    /// Drops the load under way, as the world is left before it is done: its parts that are still to come are thrown away,
+    /// rather than entering the player into a world that is gone, and the next entry can load again.
+    /// </summary>
+    public void DropLoading()
+    {
+        if (!isLoading)
+            return;
+
+        (isLoading, partsLeft) = (false, 0);
+        loadNumber++;
+        ClearLoadedData();
+    }
+
     private void LoadPart<T>(string file, Action<T> use, Action onLoadFinish)
     {
         string? path = null;
         byte[]? content = null;
+        int load = loadNumber;
         partsLeft++;
         processor.AddTask(new SaveTask(
             work: () => content = (path = SaveConfig.GetGameLoadPath(file) ?? SaveConfig.GetGameOriginalPath(file)) is null ? null : File.ReadAllBytes(path),
             done: wasRead =>
             {
+                if (load != loadNumber)
+                    return;
                 if (!wasRead)
                     Debugger.Log("Load game data fail: {0}", path);
                 foundDamage |= !wasRead || (content is not null && !Decode(path!, content, use));

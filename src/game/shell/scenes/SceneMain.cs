@@ -46,6 +46,7 @@ public sealed class SceneMain : SceneBase
     public override void Leave()
     {
         GameSaveMnger.Instance.FinishSaving();
+        GameSaveMnger.Instance.DropLoading();
         SceneData.Instance.Release();
         UiMnger.Instance.LeaveScene();
         GameCamera.Instance.LeaveScene();
