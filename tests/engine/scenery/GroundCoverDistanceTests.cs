@@ -1,6 +1,6 @@
 namespace Kavo.Engine.Tests;
 
-public sealed class GroundCoverTests : IDisposable
+public sealed class GroundCoverDistanceTests : IDisposable
 {
     private const float CellMetres = 4;
     private const int Columns = 30;
