@@ -117,6 +117,29 @@ public sealed class BuildingTests : IDisposable
         Assert.True(Vector3.Distance(walker.GetPos(), inside) < 0.1f, "The walker did not come in through the open door.");
     }
 
+    /// <summary>
+    /// The preview takes the unit the survivor stands in whatever lies there; placing it tests what it would cover. Over
+    /// a bench the survivor set down it is refused with a tip and the floor stays in hand, and one unit on it is built.
+    /// </summary>
+    [Fact]
+    public void A_floor_over_a_set_down_bench_is_refused_with_a_tip_and_kept_and_one_unit_on_it_is_built()
+    {
+        Stock("WoodFloor");
+        Place("Workbench", Survivor.GetPos());
+        Survivor.AdjustStandPos(Survivor.GetPos() + Vector3.Forward * 0.8f);
+        Build("WoodFloor", Vector3.Forward);
+
+        Assert.True(BuildingUtils.isValidated);
+        Assert.Empty(Blocks(BuildingConfig.BlockType.FLOOR));
+        Assert.Contains(CfgData.Instance.GetText("can not build here"), game.Texts);
+        Assert.Equal(1, HostPlayer.Data.bag.GetItemCount("WoodFloor"));
+
+        Survivor.AdjustStandPos(Survivor.GetPos() + Vector3.Forward * BuildingBase.UnitLen);
+        Build("WoodFloor", Vector3.Forward);
+        Assert.Single(Blocks(BuildingConfig.BlockType.FLOOR));
+        Assert.Equal(0, HostPlayer.Data.bag.GetItemCount("WoodFloor"));
+    }
+
     [Fact]
     public void A_wall_needs_a_floor_the_hammer_turns_it_to_stone_and_the_crowbar_takes_it_down_but_not_the_floor_under_it()
     {

@@ -8,7 +8,8 @@ public sealed class GuideTests : IDisposable
     /// <summary>Open sky near the top of the screen, where a drag turns the camera and no icon lies.</summary>
     private static readonly Vector2 Sky = new(640, 580);
 
-    private readonly PlayedGame game = new();
+    /// <summary>Seeded, so that what the game draws by chance is drawn the same in every run.</summary>
+    private readonly PlayedGame game = new() { Seed = 1 };
 
     private static Player Survivor => HostPlayer.Instance;
 
@@ -24,7 +25,7 @@ public sealed class GuideTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    [Fact(Skip = "Flaky: the first night sometimes kills the survivor by the fire; being mended")]
+    [Fact]
     public void A_new_game_played_by_keys_and_clicks_alone_follows_the_guide_to_the_camp_lives_through_the_night_and_continues_as_it_was_left()
     {
         game.StartNewGame();
@@ -83,7 +84,9 @@ public sealed class GuideTests : IDisposable
         CraftAt(bench, "WoodWall");
         Assert.True(Done("Floor") && Done("Wall"), Holding());
 
-        // A floor on open ground, and a wall on its edge.
+        // A floor on open ground a unit and a half past the bench, whose place it would take where the bench stands, and
+        // a wall on its edge.
+        WalkTo(bench.GetPos() + new Vector3(1.5f * BuildingBase.UnitLen, 0, 0), 0.3f);
         Build("WoodFloor", BuildingConfig.BlockType.FLOOR);
         Building floor = Assert.Single(Blocks(BuildingConfig.BlockType.FLOOR));
         WalkTo(floor.GetPos(), 0.3f);
@@ -117,10 +120,12 @@ public sealed class GuideTests : IDisposable
         PickUpAll("CleanWater", dropped, 4);
         Assert.Equal(walls + 2, Bag.GetItemCount("WoodWall"));
 
-        // The first night, lived through by a fire lit at dusk.
+        // The first night, spent back in the camp by a fire lit as the cold comes: a fire burns for five minutes, and
+        // dusk is longer than that. The highway, where crates may fall, fills with the dead at night.
         Use("CleanWater");
+        WalkTo(SceneData.Instance.GetHostPos(), 2);
         game.Host.FrameSeconds = 0.25f;
-        game.Host.RunUntil(() => Timing.Instance.data.curNode == TimeNode.DUSK, limitSeconds: 1500);
+        game.Host.RunUntil(() => Timing.Instance.IsNight, limitSeconds: 1500);
         game.Host.FrameSeconds = 1f / 60;
         Craft("Campfire");
         SetDown("Campfire");
@@ -235,10 +240,11 @@ public sealed class GuideTests : IDisposable
         return Nearest(tid);
     }
 
-    /// <summary>Clicks the icon over a fire or a bench and makes a recipe there.</summary>
+    /// <summary>Steps up to a fire or a bench, within reach of its icon but clear of the flames, clicks the icon and makes a recipe there.</summary>
     private void CraftAt(Item station, string tid)
     {
         CloseCard();
+        WalkTo(station.GetPos(), 1.6f);
         TapIconOf(station);
         Choose(CfgData.Instance.GetText(CfgData.Instance.GetItemCfg(tid)!.chsName!));
         game.Tap("craft");
@@ -433,18 +439,22 @@ public sealed class GuideTests : IDisposable
     }
 
     /// <summary>
-    /// Walks with W along the way that a search of the graph finds, turning the camera by dragging at each bend. A survivor
-    /// who sticks on a corner steps aside and searches again.
+    /// Walks with W along the way that a search of the graph finds, turning the camera by dragging at each bend, once the
+    /// card of a completed step, which takes the drags, is closed. A survivor who sticks on a corner steps aside and
+    /// searches again.
     /// </summary>
     private void WalkTo(Vector3 goal, float within, Func<bool>? until = null)
     {
         until ??= () => Flat(goal - Survivor.GetPos()) < within;
+        CloseCard();
         for (int search = 0; search < 8; search++)
         {
             if (until())
                 return;
 
-            Path route = Survivor.pathFinder!.seeker.FindPathDirectly(Survivor.GetPos(), goal, maxSearchNode: 0);
+            // A thing that blocks its own cells, a crate or a bench, is walked up to from the nearest cell free to stand on.
+            Seeker seeker = Survivor.pathFinder!.seeker;
+            Path route = seeker.FindPathDirectly(Survivor.GetPos(), seeker.AdjustPos(goal, fullGetNearestSearch: true), maxSearchNode: 0);
             List<Vector3> bends = [.. route.vectorPath.Skip(1), goal];
             route.Release();
             if (!Follow(bends, within, until))

@@ -127,6 +127,44 @@ public sealed class WeaponTests : IDisposable
         Assert.Equal(2, Bag.GetItemCount(spear));
     }
 
+    /// <summary>
+    /// The spear leaves the hand over the shoulder and dips toward a rabbit on the ground; a throw whose box touched the
+    /// thrower's on the way would end at the thrower's feet. Every way round, near and at the edge of a rabbit's wariness.
+    /// </summary>
+    [Fact]
+    public void The_spear_thrown_at_a_rabbit_reaches_it_whichever_way_the_thrower_faces()
+    {
+        Vector3 stand = Survivor.GetPos();
+        Give("Spear");
+        SelectShortcutOf("Spear");
+        game.Host.Run(1);
+        var missed = new List<string>();
+        for (int yaw = 0; yaw < 360; yaw += 15)
+        {
+            foreach (float metres in new[] { 4f, 7f })
+            {
+                Survivor.AdjustStandPos(stand);
+                Survivor.rootModel!.SetRot(new Vector3(0, yaw, 0));
+                Monster rabbit = MonsterMnger.Instance.AddMonster("Rabbit", locId: -1, steping: false);
+                rabbit.Stand(Ahead(metres));
+                rabbit.EnableAi(false);
+                game.Host.Run(0.7f);
+
+                TouchInput.Instance.OpDo();
+                game.Host.Run(1.2f);
+                if (rabbit.modelData.hp == rabbit.monsterData.maxHp)
+                    missed.Add($"{yaw}° at {metres} m");
+
+                MonsterMnger.Instance.RemoveAll();
+                ItemMnger.Instance.RemoveAll();
+                Give("Spear");
+                SelectShortcutOf("Spear");
+                game.Host.Run(0.5f);
+            }
+        }
+        Assert.Empty(missed);
+    }
+
     [Fact]
     public void A_throw_without_one_in_the_bag_does_nothing_and_one_into_nothing_comes_down_on_walkable_ground()
     {

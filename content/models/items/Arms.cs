@@ -4,11 +4,18 @@ namespace Kavo.Content;
 
 /// <summary>
 /// What the survivor can fight with, at its real size. Each is held at the origin, where the fist closes, and points
-/// along +Z: a blade, a head or a muzzle. A gun's top and a blade's edge face +Y.
+/// along +Z: a blade, a head or a muzzle. A gun's top and a blade's edge face +Y. The spear alone is held behind its
+/// origin, by <see cref="SpearGripMetres"/>.
 /// </summary>
 public static class Arms
 {
     public const string Flash = "null_flash";
+
+    /// <summary>
+    /// How far behind its origin the fist closes on the spear. A throw starts at the origin, and one that starts inside
+    /// the thrower's box, or dips into it, ends at once; held over the shoulder the spear's origin lies clear ahead.
+    /// </summary>
+    public const float SpearGripMetres = 0.4f;
 
     public static Shape Axe() => Group(
         Handle(-0.1f, 0.62f, 0.017f, Ash),
@@ -108,7 +115,7 @@ public static class Arms
 
     public static Shape Spear() => Group(
         Rod((0, 0, -0.95f), (0, 0, 0.75f), 0.016f, Sapwood, sides: 5),
-        Tube([(0, 0, -0.07f), (0, 0, 0.09f)], 0.019f, Leather, sides: 5),
+        Tube([(0, 0, -0.08f - SpearGripMetres), (0, 0, 0.08f - SpearGripMetres)], 0.019f, Leather, sides: 5),
         Tube([(0, 0, 0.7f), (0, 0, 0.77f)], 0.019f, Rope, sides: 5),
         Lathe(Slate, 4, (0.001f, 0), (0.045f, 0.05f), (0.035f, 0.16f), (0.001f, 0.26f)).Scaled(x: 0.3f).AlongZ().At(z: 0.72f)
             .PaintedWhere(face => face.Center.Z > 0.86f, StoneLight));

@@ -2,7 +2,10 @@ using KavoGame;
 
 namespace Kavo.Content;
 
-/// <summary>What the survivor's right fist carries: a mount for each weapon, turned so that it lies in the fist as its hold wants.</summary>
+/// <summary>
+/// What the survivor's right fist carries: a mount for each weapon, turned so that it lies in the fist as its hold wants,
+/// and for the spear moved along it so that the fist closes on its grip.
+/// </summary>
 public static class WeaponHold
 {
     [Bundled(BundleKind.Ornament, "weaponhold")]
@@ -12,7 +15,12 @@ public static class WeaponHold
         holder.Add<WeaponHolder>();
         holder.Add(new Aim { useLaser = false, selectEffect = Markings.TargetRing });
         foreach ((string weapon, SurvivorArms.Hold hold) in SurvivorArms.HoldOf)
-            new SceneObject(weapon, holder.Transform).Transform.LocalRotation = SurvivorArms.TurnInFist(hold);
+        {
+            Transform mount = new SceneObject(weapon, holder.Transform).Transform;
+            mount.LocalRotation = SurvivorArms.TurnInFist(hold);
+            if (weapon == nameof(Arms.Spear))
+                mount.LocalPosition = Vector3.Transform(Vector3.Forward * Arms.SpearGripMetres, mount.LocalRotation);
+        }
         return holder;
     }
 
