@@ -71,13 +71,13 @@ internal static class SaveFigures
         var floor = new Building("WoodFloor", Vector3.Zero);
         floor.LoadSync();
         floor.BuildOn(BuildingBase.Instance.GetBuildPos(new Int3(cell.x, 0, cell.y), default), ground.position.Y);
-        if (!Located(floor))
+        if (!PlayedGame.Located(floor))
             return null;
 
         foreach (Int3 side in WallSides)
-            Located(Against(floor, "WoodWall", side));
+            PlayedGame.Located(Against(floor, "WoodWall", side));
         Building door = Against(floor, "WoodDoor", DoorSide);
-        return Located(door) ? (DoorConfig)door.config! : null;
+        return PlayedGame.Located(door) ? (DoorConfig)door.config! : null;
     }
 
     private static Building Against(Building floor, string tid, Int3 side)
@@ -87,17 +87,6 @@ internal static class SaveFigures
         b.SetRotateDir(side);
         b.BuildOn(floor.GetBuildOnPos(side));
         return b;
-    }
-
-    private static bool Located(Building b)
-    {
-        if (!b.CanLocate() || !b.Locate())
-        {
-            b.Release();
-            return false;
-        }
-        BuildingMnger.Instance.AddLocBuilding(b);
-        return true;
     }
 
     /// <summary>One save, begun at the start of a frame; the frames are timed until it has been committed.</summary>

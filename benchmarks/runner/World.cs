@@ -112,7 +112,7 @@ internal sealed class World(PlayedGame game, Random random)
         var floor = new Building("WoodFloor", Vector3.Zero);
         floor.LoadSync();
         floor.BuildOn(BuildingBase.Instance.GetBuildPos(new Int3(cell.x, 0, cell.y), default), ground.position.Y);
-        if (Located(floor))
+        if (PlayedGame.Located(floor))
             return true;
 
         Building? laid = BuildingMnger.Instance.FindLocBuilding(BuildingConfig.BlockType.FLOOR, floor.GetPos());
@@ -124,18 +124,7 @@ internal sealed class World(PlayedGame game, Random random)
         Int3 side = Sides[random.Next(Sides.Length)];
         wall.SetRotateDir(side);
         wall.BuildOn(laid.GetBuildOnPos(side));
-        return Located(wall);
-    }
-
-    private static bool Located(Building b)
-    {
-        if (!b.CanLocate() || !b.Locate())
-        {
-            b.Release();
-            return false;
-        }
-        BuildingMnger.Instance.AddLocBuilding(b);
-        return true;
+        return PlayedGame.Located(wall);
     }
 
     private static byte[] GraphBytes()
