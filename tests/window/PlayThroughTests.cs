@@ -41,8 +41,10 @@ public sealed class PlayThroughTests : IDisposable
         game.Hold("w", TimeSpan.FromSeconds(0.4));
         Screenshot walked = game.WaitToSee($"{Album}/04-walked", shot => shot.ShareChanged(arrived, Ground) > 0.2 && IconOfThing(shot) is not null);
 
-        game.Click(IconOfThing(walked)!.Value);
-        game.WaitToSee($"{Album}/05-picked-up", shot => ShowsWorld(shot) && IconOfThing(shot) is null);
+        // Other things may lie in reach too: what counts is that the one clicked is gone.
+        Vector2 clicked = IconOfThing(walked)!.Value;
+        game.Click(clicked);
+        game.WaitToSee($"{Album}/05-picked-up", shot => ShowsWorld(shot) && (IconOfThing(shot) is not { } left || Vector2.Distance(left, clicked) > 2 * RingRadius));
 
         game.Press("b");
         game.WaitToSee($"{Album}/06-bag", shot => ShowsBag(shot) && HoldsSomething(shot));
