@@ -65,13 +65,7 @@ internal static class SaveFigures
 
     private static DoorConfig? Hut(Int2 cell)
     {
-        if (AstarPath.GetNearestNode(AstarPath.GetPos(cell) + Vector3.Up * 100) is not { Walkable: true } ground)
-            return null;
-
-        var floor = new Building("WoodFloor", Vector3.Zero);
-        floor.LoadSync();
-        floor.BuildOn(BuildingBase.Instance.GetBuildPos(new Int3(cell.x, 0, cell.y), default), ground.position.Y);
-        if (!PlayedGame.Located(floor))
+        if (PlayedGame.FloorOn(cell) is not { } floor || !PlayedGame.Located(floor))
             return null;
 
         foreach (Int3 side in WallSides)

@@ -106,12 +106,8 @@ internal sealed class World(PlayedGame game, Random random)
     {
         Int2 centre = AstarPath.GetGridIdx(StandBase);
         var cell = new Int2(centre.x + (random.Next(Columns) - Columns / 2) * SpacingCells, centre.y + (random.Next(Rows) + 1) * SpacingCells);
-        if (AstarPath.GetNearestNode(AstarPath.GetPos(cell) + Vector3.Up * 100) is not { Walkable: true } ground)
+        if (PlayedGame.FloorOn(cell) is not { } floor)
             return false;
-
-        var floor = new Building("WoodFloor", Vector3.Zero);
-        floor.LoadSync();
-        floor.BuildOn(BuildingBase.Instance.GetBuildPos(new Int3(cell.x, 0, cell.y), default), ground.position.Y);
         if (PlayedGame.Located(floor))
             return true;
 

@@ -26,8 +26,11 @@ public static class Supplies
     [BakeCheck]
     private static IEnumerable<string> Check(BakedData _) => Faults(new TableSources(Repository.ContentFolder), Valley.Instance.Positions);
 
-    public static IEnumerable<string> Faults(TableSources tables, PosConfig positions) =>
-        Unobtainable(tables, positions).Concat(StatesWithoutWays(tables, Obtainable(tables, positions)));
+    public static IEnumerable<string> Faults(TableSources tables, PosConfig positions)
+    {
+        HashSet<string> had = Obtainable(tables, positions);
+        return Unobtainable(tables, had).Concat(StatesWithoutWays(tables, had));
+    }
 
     /// <summary>Every item that can be had, found by repeating the ways until nothing is added.</summary>
     public static HashSet<string> Obtainable(TableSources tables, PosConfig positions)
@@ -65,13 +68,10 @@ public static class Supplies
         return had;
     }
 
-    private static IEnumerable<string> Unobtainable(TableSources tables, PosConfig positions)
-    {
-        HashSet<string> had = Obtainable(tables, positions);
-        return from item in tables["CommonItem"]
-               where !had.Contains(item.Key)
-               select $"{tables.FileOf(item.Value!)}: item \"{item.Key}\" can't be had: no location lays it, nothing drops it, and no recipe that can be come to makes it";
-    }
+    private static IEnumerable<string> Unobtainable(TableSources tables, HashSet<string> had) =>
+        from item in tables["CommonItem"]
+        where !had.Contains(item.Key)
+        select $"{tables.FileOf(item.Value!)}: item \"{item.Key}\" can't be had: no location lays it, nothing drops it, and no recipe that can be come to makes it";
 
     /// <summary>A recipe needs all its ingredients, and any place that it must be made beside.</summary>
     private static bool CanMake(JsonNode item, HashSet<string> had) =>
