@@ -1,14 +1,12 @@
 using System.IO;
 using System.IO.Compression;
 using KavoGame;
+using static Kavo.Window.Tests.Shell;
 
 namespace Kavo.Window.Tests;
 
 public sealed class NavigationGraphTests : IDisposable
 {
-    // Pixels from the bottom left of the 1280 by 720 window.
-    private static readonly Vector2 NewGame = new(254, 338), StoryOn = new(805, 126);
-
     /// <summary>Grass in front of the survivor.</summary>
     private static readonly Rect Meadow = new(0.05f, 0.25f, 0.25f, 0.25f);
 
@@ -35,14 +33,14 @@ public sealed class NavigationGraphTests : IDisposable
         // The ground's links, which no search has numbered, are in the colour of area 0: a dark grey, which grass never shows.
         drawing.WaitToSee("graph-drawn", shot => shot.ShareOf(Meadow, IsLink) > 0.015);
         Assert.Equal(0, drawing.Close());
-        Assert.DoesNotContain(drawing.Console, line => line.StartsWith("Error") || line.StartsWith("Exception"));
+        Assert.Empty(Errors(drawing));
     }
 
     private static Screenshot EnterWorld(RunningGame game, string seen)
     {
-        game.WaitToSee("graph-title", shot => shot.ShareOf(new Rect(0.1f, 0.43f, 0.2f, 0.03f), IsButtonOrange) > 0.8);
+        game.WaitToSee("graph-title", ShowsTitle);
         game.Click(NewGame);
-        game.WaitToSee("graph-story", shot => shot.ShareOf(new Rect(0.57f, 0.14f, 0.12f, 0.04f), IsButtonOrange) > 0.8);
+        game.WaitToSee("graph-story", ShowsStory);
         game.Click(StoryOn);
         return game.WaitToSee(seen, shot => shot.ShareOf(Meadow, IsGrass) > 0.6);
     }
@@ -70,8 +68,6 @@ public sealed class NavigationGraphTests : IDisposable
             writer.Write(text.Replace(Off, "\"showNavGraph\": true"));
         return copy;
     }
-
-    private static bool IsButtonOrange(Color pixel) => pixel.R > 0.8f && pixel.G is > 0.5f and < 0.75f && pixel.B < 0.35f;
 
     private static bool IsGrass(Color pixel) => pixel.G > pixel.B + 0.1f;
 

@@ -1,5 +1,6 @@
 using System.IO;
 using System.Threading;
+using static Kavo.Window.Tests.Shell;
 
 namespace Kavo.Window.Tests;
 
@@ -9,12 +10,7 @@ public sealed class PlayThroughTests : IDisposable
     private const string Album = "window-play";
 
     // Pixels from the bottom left of the 1280 by 720 window.
-    private static readonly Vector2 NewGame = new(254, 338), Continue = new(254, 260), StoryOn = new(805, 126);
-    private static readonly Vector2 Settings = new(1236, 676), Save = new(758, 235), Leave = new(521, 235), CloseBag = new(1167, 566);
-
-    private static readonly Rect NewGameButton = new(0.1f, 0.43f, 0.2f, 0.03f), ContinueButton = new(0.1f, 0.34f, 0.2f, 0.03f);
-    private static readonly Rect StoryButton = new(0.57f, 0.14f, 0.12f, 0.04f), SaveButton = new(0.52f, 0.3f, 0.15f, 0.05f);
-    private static readonly Rect HealthBar = new(0.05f, 0.943f, 0.13f, 0.008f);
+    private static readonly Vector2 CloseBag = new(1167, 566);
     private static readonly Rect BagPanel = new(0.6f, 0.3f, 0.3f, 0.35f), FirstBagSlot = new(0.61f, 0.63f, 0.045f, 0.075f);
 
     /// <summary>The ground round the survivor, below the hint and above the bar of shortcuts.</summary>
@@ -31,10 +27,10 @@ public sealed class PlayThroughTests : IDisposable
     public void A_survivor_walks_picks_up_a_bottle_saves_leaves_and_continues_with_it_in_the_bag()
     {
         using var game = new RunningGame(desk);
-        Screenshot title = game.WaitToSee($"{Album}/01-title", shot => shot.ShareOf(NewGameButton, IsButtonOrange) > 0.8);
+        Screenshot title = game.WaitToSee($"{Album}/01-title", ShowsTitle);
 
         game.Click(NewGame);
-        game.WaitToSee($"{Album}/02-new-game", shot => shot.ShareOf(StoryButton, IsButtonOrange) > 0.8);
+        game.WaitToSee($"{Album}/02-new-game", ShowsStory);
         game.Click(StoryOn);
         Screenshot arrived = game.WaitToSee($"{Album}/03-world", shot => ShowsWorld(shot) && IconOfThing(shot) is not null);
 
@@ -51,13 +47,13 @@ public sealed class PlayThroughTests : IDisposable
         game.Click(CloseBag);
 
         game.Click(Settings);
-        game.WaitToSee($"{Album}/07-settings", shot => shot.ShareOf(SaveButton, IsButtonOrange) > 0.8);
+        game.WaitToSee($"{Album}/07-settings", ShowsSettings);
         game.Click(Save);
         game.WaitUntil("the save", () => Directory.Exists(Path.Combine(desk.WritableFolder, "GameData")));
-        game.WaitToSee($"{Album}/08-saved", shot => shot.ShareOf(SaveButton, IsButtonOrange) > 0.8);
+        game.WaitToSee($"{Album}/08-saved", ShowsSettings);
 
         game.Click(Leave);
-        game.WaitToSee($"{Album}/09-title-again", shot => shot.ShareOf(NewGameButton, IsButtonOrange) > 0.8 && shot.ShareChanged(title, ContinueButton) > 0.3);
+        game.WaitToSee($"{Album}/09-title-again", shot => ShowsTitle(shot) && shot.ShareChanged(title, ContinueButton) > 0.3);
 
         game.Click(Continue);
         game.WaitToSee($"{Album}/10-continued", ShowsWorld);
@@ -65,10 +61,8 @@ public sealed class PlayThroughTests : IDisposable
         game.WaitToSee($"{Album}/11-bag-after-continuing", shot => ShowsBag(shot) && HoldsSomething(shot));
 
         Assert.Equal(0, game.Close());
-        Assert.DoesNotContain(game.Console, line => line.StartsWith("Error") || line.StartsWith("Exception"));
+        Assert.Empty(Errors(game));
     }
-
-    private static bool ShowsWorld(Screenshot shot) => shot.ShareOf(HealthBar, pixel => pixel.R > 0.7f && pixel.G < 0.4f && pixel.B < 0.4f) > 0.8;
 
     private static bool ShowsBag(Screenshot shot) => shot.ShareOf(BagPanel, pixel => pixel.R + pixel.G + pixel.B < 0.75f) > 0.8;
 
@@ -102,6 +96,4 @@ public sealed class PlayThroughTests : IDisposable
     }
 
     private static bool IsAccent(Color pixel) => pixel.R > 0.6f && pixel.R - pixel.G > 0.1f && pixel.G - pixel.B > 0.2f && pixel.G > 0.4f;
-
-    private static bool IsButtonOrange(Color pixel) => pixel.R > 0.8f && pixel.G is > 0.5f and < 0.75f && pixel.B < 0.35f;
 }
