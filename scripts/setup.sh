@@ -2,8 +2,10 @@
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
-# A need is "Debian package:what shows that it is there" (a library, a command or a font).
+# A need is "Debian package:what shows that it is there" (a library, a command, a font or a file). The first are the .NET SDK's
+# own: TLS and its certificates for NuGet, and ICU, whose package is named for its version ("libicu72"), found at install.
 play_needs=(
+    libssl3:libssl.so.3 ca-certificates:/etc/ssl/certs/ca-certificates.crt libicu:libicuuc.so
     libgl1:libGL.so.1 libglx-mesa0:libGLX_ libgl1-mesa-dri:libGLX_
     libx11-6:libX11.so.6 libx11-xcb1:libX11-xcb.so.1 libxext6:libXext.so.6 libxcursor1:libXcursor.so.1
     libxfixes3:libXfixes.so.3 libxi6:libXi.so.6 libxrandr2:libXrandr.so.2 libxss1:libXss.so.1 libxtst6:libXtst.so.6
@@ -35,11 +37,12 @@ install_missing() {
     # Newer releases have renamed some libraries to end in "t64".
     installed=$(dpkg-query --show --showformat '${db:Status-Status} ${Package}\n')
     for package in "$@"; do
+        [[ $package == libicu ]] && package='libicu[0-9]+'
         grep -qxE "installed $package(t64)?" <<<"$installed" || missing+=("$package")
     done
     ((${#missing[@]})) || return 0
 
-    echo "Installing the system packages that Kavo needs: ${missing[*]}"
+    echo "Installing the system packages that Kavo needs: ${missing[*]//'libicu[0-9]+'/libicu}"
     if ((EUID != 0)); then
         command -v sudo >/dev/null || fail "There is no sudo here. As root, run: apt-get install ${missing[*]}"
         as_root=(sudo)
@@ -48,7 +51,10 @@ install_missing() {
     # One unreachable source fails the update, although the others may have all that is needed.
     "${as_root[@]}" apt-get update -qq || true
     for package in "${!missing[@]}"; do
-        if apt-cache show "${missing[package]}t64" &>/dev/null; then
+        if [[ ${missing[package]} == 'libicu[0-9]+' ]]; then
+            missing[package]=$(apt-cache pkgnames libicu | grep -xE 'libicu[0-9]+' | sort -V | tail -n 1)
+            [[ -n ${missing[package]} ]] || fail "No package of ICU (libicu) is to be had here."
+        elif apt-cache show "${missing[package]}t64" &>/dev/null; then
             missing[package]+=t64
         fi
     done
@@ -61,7 +67,7 @@ name_missing() {
     local known need
     known=$(PATH=$PATH:/sbin:/usr/sbin ldconfig -p 2>/dev/null; fc-list 2>/dev/null) || true
     for need in "$@"; do
-        if [[ $known != *"/${need#*:}"* ]] && ! command -v "${need#*:}" >/dev/null; then
+        if [[ $known != *"/${need#*:}"* ]] && ! command -v "${need#*:}" >/dev/null && [[ ! -e ${need#*:} ]]; then
             echo "Missing: ${need#*:} (Debian calls its package ${need%%:*}). Please install it." >&2
         fi
     done
