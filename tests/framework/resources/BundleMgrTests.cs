@@ -93,6 +93,7 @@ public sealed class BundleMgrTests : ResourceFixture
     [InlineData("missing:missing,9:", 7)]
     [InlineData("damaged:damaged,0:", 1)]
     [InlineData("a:misnamed,0:", 7)]
+    [InlineData("a:a,4:", 7)]
     [InlineData("a:a,8:", 1)]
     [InlineData("a:a,0:unlisted", 1)]
     [InlineData("a:a,0:a", 1)]

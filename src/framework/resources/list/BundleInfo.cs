@@ -10,7 +10,7 @@ public sealed record BundleInfo(string path, string mainName, AssetType type, st
     private static readonly Type[] types =
     [
         typeof(Template), typeof(Texture), typeof(Material), typeof(SoundClip),
-        typeof(Asset), typeof(Asset), typeof(Asset), typeof(Asset),
+        typeof(Font), typeof(Asset), typeof(Asset), typeof(Asset),
     ];
 
     private static readonly Type[] componentTypes = [];
