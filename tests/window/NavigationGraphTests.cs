@@ -23,7 +23,7 @@ public sealed class NavigationGraphTests : IDisposable
         using (var plain = new RunningGame(desk))
         {
             Screenshot world = EnterWorld(plain, "graph-plain");
-            Assert.True(world.ShareOf(Meadow, IsLink) < 0.005);
+            Assert.True(ShareOfLinks(world) < 0.005);
             Assert.Equal(0, plain.Close());
         }
 
@@ -31,7 +31,7 @@ public sealed class NavigationGraphTests : IDisposable
         EnterWorld(drawing, "graph-ground");
 
         // The ground's links, which no search has numbered, are in the colour of area 0: a dark grey, which grass never shows.
-        drawing.WaitToSee("graph-drawn", shot => shot.ShareOf(Meadow, IsLink) > 0.015);
+        drawing.WaitToSee("graph-drawn", shot => ShareOfLinks(shot) > 0.015);
         Assert.Equal(0, drawing.Close());
         Assert.Empty(Errors(drawing));
     }
@@ -72,5 +72,27 @@ public sealed class NavigationGraphTests : IDisposable
     private static bool IsGrass(Color pixel) => pixel.G > pixel.B + 0.1f;
 
     /// <summary>A thin line of dark grey on grass, which the light and the mist tint a little green.</summary>
+    /// <summary>
+    /// The share of the meadow that lies on thin lines of a link's colour. A stone in the grass may have that colour too,
+    /// but over a face far wider than a line.
+    /// </summary>
+    private static double ShareOfLinks(Screenshot shot)
+    {
+        const int Beside = 3;
+        bool On(int x, int y) => IsLink(shot[x, y]);
+        int left = (int)(Meadow.X * shot.Size.X), bottom = (int)(Meadow.Y * shot.Size.Y);
+        int width = (int)(Meadow.Width * shot.Size.X), height = (int)(Meadow.Height * shot.Size.Y);
+        int thin = 0;
+        for (int y = bottom; y < bottom + height; y++)
+        {
+            for (int x = left; x < left + width; x++)
+            {
+                if (On(x, y) && ((!On(x - Beside, y) && !On(x + Beside, y)) || (!On(x, y - Beside) && !On(x, y + Beside))))
+                    thin++;
+            }
+        }
+        return (double)thin / (width * height);
+    }
+
     private static bool IsLink(Color pixel) => pixel.G - pixel.R is > -0.03f and < 0.06f && pixel.G - pixel.B is > 0.01f and < 0.15f && pixel.G < 0.42f;
 }
