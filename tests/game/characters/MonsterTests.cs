@@ -74,6 +74,20 @@ public sealed class MonsterTests : IDisposable
     }
 
     [Fact]
+    public void A_monster_left_a_trace_of_health_when_the_night_ends_dies_of_the_next_blow()
+    {
+        Monster biter = world.Spawn("Biter", MonsterWorld.At(30, 10), world.AddLoc("Biter", MonsterWorld.At(30, 10), times: 0).locId);
+        MonsterWorld.Begin(TimeNode.NIGHT);
+        biter.BeHurt(19.9985f, -1, out _);
+        MonsterWorld.Begin(TimeNode.DAWN);
+        Assert.False(biter.IsDead);
+
+        biter.BeHurt(1, -1, out bool notDead);
+
+        Assert.Equal((false, true), (notDead, biter.IsDead));
+    }
+
+    [Fact]
     public void A_monster_killed_by_no_player_drops_its_loot_in_order_where_it_fell_and_counts_no_kill()
     {
         Monster looter = world.Spawn("Looter", MonsterWorld.At(30, 10));

@@ -1,4 +1,6 @@
+using System.Formats.Nrbf;
 using System.IO;
+using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
 using KavoGame;
 
@@ -46,6 +48,24 @@ public sealed class RecordTests
 
         Assert.True(monster is { sightRange: 12, smellRange: 5, isnpc: false, hitAttachState: "Blood", formula: ["b", "a"], formulaTimes: [1, 2] });
         Assert.Equal([("Meat", 2)], monster.drops!);
+    }
+
+    [Fact]
+    public void A_stack_and_its_facets_are_saved_under_their_members_in_order()
+    {
+        (Type Facet, string[] Members)[] cases =
+        [
+            (typeof(ItemDataModel), ["<onChanged>k__BackingField", "<weapon>k__BackingField", "<healingItem>k__BackingField",
+                "<sceneItem>k__BackingField", "<equipItem>k__BackingField", "<count>k__BackingField"]),
+            (typeof(HealingItemData), ["leftTime"]),
+            (typeof(SceneItemData), ["<hp>k__BackingField", "<storeItem>k__BackingField", "isLocInScene", "leftTime", "stateOkLeft",
+                "stateOk", "triggerLeftTimes"]),
+        ];
+        foreach ((Type facet, string[] members) in cases)
+        {
+            byte[] saved = SaveWriter.Write(RuntimeHelpers.GetUninitializedObject(facet));
+            Assert.Equal(members, NrbfDecoder.DecodeClassRecord(new MemoryStream(saved)).MemberNames.Take(members.Length));
+        }
     }
 
     private static ItemCfg Item(string parts) => new(JsonNode.Parse($$"""

@@ -11,8 +11,8 @@ public sealed partial class Monster
     {
         notDead = false;
 
-        // A trace of health left by the killing blow counts as none.
-        if (IsDead || modelData.IsHpZero() || modelData.DecHp(dmg, byId))
+        // A body is never killed twice, whatever trace of health it kept; a living monster at a trace dies of the next blow.
+        if (IsDead || modelData.DecHp(dmg, byId))
             return;
 
         notDead = true;

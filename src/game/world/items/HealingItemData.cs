@@ -8,6 +8,9 @@ public sealed class HealingItemData(HealingCfg cfg)
 {
     [NotSaved] public readonly HealingCfg healingCfg = cfg;
 
+    /// <summary>Kept in the saved form of the facet, always 0: a use's pause is the host's, not the item's.</summary>
+    public readonly float leftTime;
+
     public float GetHealingCd() => healingCfg.cd;
 
     /// <summary>Each state has one chance, however many items are used.</summary>

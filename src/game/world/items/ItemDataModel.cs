@@ -20,8 +20,8 @@ public class ItemDataModel : DataModel
     public WeaponData? weapon { get; private set; }
 
     public HealingItemData? healingItem { get; private set; }
-    public EquipItemData? equipItem { get; private set; }
     public SceneItemData? sceneItem { get; private set; }
+    public EquipItemData? equipItem { get; private set; }
 
     public int count { get; set; }
 

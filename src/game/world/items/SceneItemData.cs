@@ -7,20 +7,20 @@ public sealed class SceneItemData(SceneItemCfg cfg)
     private const string OpensSettings = "Set";
     private const float NoHp = 0.001f;
 
+    [field: NotSaved]
+    public SceneItemCfg sceneCfg { get; private set; } = cfg;
+
     [NotSaved] private List<(string State, StaticObserver Range)>? adds, removes;
+
+    public float hp { get; private set; } = cfg.canBroken ? cfg.maxHp : 0;
+
+    public StoreItemData? storeItem { get; } = cfg.storeCap > 0 ? new StoreItemData(cfg.storeCap) : null;
 
     private bool isLocInScene;
     private float leftTime;
     private float stateOkLeft;
     private bool stateOk;
     private int triggerLeftTimes;
-
-    [field: NotSaved]
-    public SceneItemCfg sceneCfg { get; private set; } = cfg;
-
-    public float hp { get; private set; } = cfg.canBroken ? cfg.maxHp : 0;
-
-    public StoreItemData? storeItem { get; } = cfg.storeCap > 0 ? new StoreItemData(cfg.storeCap) : null;
 
     public bool IsLocInScene => isLocInScene;
 

@@ -62,7 +62,6 @@ public sealed class MonsterFeedFsmPatrol(MonsterFeedFsm machine) : MonsterPatrol
 /// <summary>Walks to the weed and eats it, which takes it out of the world.</summary>
 public sealed class MonsterFeedFsmFollow(MonsterFeedFsm machine) : MonsterRunState(machine, MFeedFsmState.FOLLOW)
 {
-
     public override void OnEnter()
     {
         base.OnEnter();
@@ -105,7 +104,6 @@ public sealed class MonsterFeedFsmFollow(MonsterFeedFsm machine) : MonsterRunSta
 
 public sealed class MonsterFeedFsmEscape(MonsterFeedFsm machine) : MonsterRunState(machine, MFeedFsmState.ESCAPE)
 {
-
     public override void OnEnter()
     {
         base.OnEnter();

@@ -51,7 +51,6 @@ public sealed class MonsterFleeFsmPatrol(MonsterFleeFsm machine) : MonsterPatrol
 
 public sealed class MonsterFleeFsmEscape(MonsterFleeFsm machine) : MonsterRunState(machine, MFleeFsmState.ESCAPE)
 {
-
     public override void OnEnter()
     {
         base.OnEnter();

@@ -5,8 +5,6 @@ namespace KavoGame;
 /// <summary>The hostile tree: finds the player in sight, chases, faces and bites them, eats the body, and else idles and patrols.</summary>
 public sealed class MonsterAggress : BTTree
 {
-    private static readonly Func<int, bool> IsTarget = static id => id >= 0;
-
     protected override void Init()
     {
         base.Init();
@@ -30,7 +28,7 @@ public sealed class MonsterAggress : BTTree
         chase.AddChild(new BTAction(new MonsterNoMove()));
         chase.AddChild(new MonsterFollow(gap: 10));
 
-        var hunt = new BTPrioritySelector(new BtIsData<int>(AIConst.TARGET, TargetEntry.None, IsTarget));
+        var hunt = new BTPrioritySelector(new BtIsData<int>(AIConst.TARGET, TargetEntry.None, TargetEntry.IsSet));
         hunt.AddChild(close);
         hunt.AddChild(chase);
 

@@ -5,8 +5,6 @@ namespace KavoGame;
 /// <summary>The grazing tree: runs from whoever hurt it, finds its food, walks to it and eats it, and else idles and patrols.</summary>
 public sealed class MonsterFeed : BTTree
 {
-    private static readonly Func<int, bool> IsTarget = static id => id >= 0;
-
     /// <summary>The tid of the item that it eats.</summary>
     public string feed = "";
 
@@ -15,7 +13,7 @@ public sealed class MonsterFeed : BTTree
         base.Init();
         var flee = new BTSequence(new MonsterBeHit());
         flee.AddChild(new MonsterFindPlayer());
-        flee.AddChild(new MonsterEscape(gap: 1, new BtIsData<int>(AIConst.TARGET, TargetEntry.None, IsTarget)));
+        flee.AddChild(new MonsterEscape(gap: 1, new BtIsData<int>(AIConst.TARGET, TargetEntry.None, TargetEntry.IsSet)));
         flee.AddChild(new BtSetData<bool>(AIConst.HURT, false));
 
         var eat = new BTSequence(new ItemInAttackDist());
