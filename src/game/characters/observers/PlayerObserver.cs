@@ -50,8 +50,7 @@ public sealed class PlayerObserver : SpriteObserver
     protected override void CheckAll()
     {
         CheckPlayers(except: player);
-        foreach (Monster monster in MonsterMnger.Instance.List)
-            Check(monster);
+        CheckMonsters();
         foreach (Item item in ItemMnger.Instance.List)
             Check(item);
     }

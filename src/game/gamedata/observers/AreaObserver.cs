@@ -47,6 +47,12 @@ public abstract class AreaObserver(ObjBase owner)
             seeObjs.Remove(obj);
     }
 
+    protected void CheckMonsters()
+    {
+        foreach (Monster monster in MonsterMnger.Instance.List)
+            Check(monster);
+    }
+
     protected void CheckPlayers(ObjBase? except)
     {
         if (HostPlayer.Instance != except)

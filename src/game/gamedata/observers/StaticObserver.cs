@@ -6,6 +6,7 @@ public sealed class StaticObserver : AreaObserver
     public StaticObserver(ObjBase owner, Vector3 pos, float range) : base(owner)
     {
         (this.pos, this.range) = (pos, range);
+        CheckMonsters();
         CheckPlayers(except: null);
     }
 

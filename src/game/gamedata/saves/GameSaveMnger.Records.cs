@@ -16,7 +16,9 @@ public sealed partial class GameSaveMnger
 
         internal HostPlayerData? Restored()
         {
-            _ = new Vector3(pos);
+            if (pos.Length != 3)
+                throw new FormatException("The player has no place.");
+
             return modelData.TryRestore() ? this : null;
         }
     }
@@ -63,13 +65,13 @@ public sealed partial class GameSaveMnger
         public Dictionary<int, int>? itemRefreshTimes = ItemMnger.Instance.LocRefreshTimes;
         public TimeData? timeData = Timing.Instance.data;
         public List<string>? doneEvents = GameEventMnger.Instance.done;
-        public float shareLeft = ShareManager.Instance.NextShareTime;
 
         /// <summary>The seconds before the player may call a flight again.</summary>
         public float dropLeft = AirDropMnger.Instance.nextCallTime;
 
         /// <summary>The flights in the air; their falling crates are not kept.</summary>
         public List<AirDropData>? dropList = [.. AirDropMnger.Instance.DropLines.Select(line => new AirDropData(line))];
+        public float shareLeft = ShareManager.Instance.NextShareTime;
 
         internal GameData Restored()
         {
@@ -113,6 +115,6 @@ public sealed partial class GameSaveMnger
         public GraphRotate dir { get; } = b.dir;
 
         /// <summary>Only a door's is set.</summary>
-        public bool isOpen { get; } = b.config is DoorConfig { IsOpen: true };
+        public bool isOpen = b.config is DoorConfig { IsOpen: true };
     }
 }

@@ -15,7 +15,7 @@ public abstract class BaseWeaponCfg
     /// <summary>A record of "Operate".</summary>
     public readonly string? op;
 
-    /// <summary>The seconds that one attack takes.</summary>
+    /// <summary>The seconds from the start of an attack to its hit.</summary>
     public readonly float waveTime;
     public readonly float hurtNpc;
 
