@@ -22,6 +22,17 @@ public sealed class InterfaceTests : IDisposable
     }
 
     [Fact]
+    public void A_panel_that_keeps_its_size_takes_the_canvas_size_as_it_starts()
+    {
+        Frame panel = Plate(Vector2.Zero).Get<Frame>()!;
+        panel.Owner.Add<PanelKeepSize>();
+
+        host.Step();
+
+        Assert.Equal(canvas.Owner.Get<Frame>()!.Size, panel.Size);
+    }
+
+    [Fact]
     public void A_click_within_one_frame_counts_but_not_one_that_ends_elsewhere()
     {
         int clicks = 0;
