@@ -98,6 +98,41 @@ public sealed class InterfaceTests : IDisposable
     }
 
     [Fact]
+    public void Copies_are_numbered_after_their_template_and_given_back_ones_go_out_again_last_first()
+    {
+        SceneObject template = SceneObject.Create("row", canvas);
+        SceneObject first = CachedClone.Clone(template), second = CachedClone.Clone(template), third = CachedClone.Clone(first);
+        Assert.Equal(["row_001", "row_002", "row_003"], [first.Name, second.Name, third.Name]);
+
+        CachedClone.RemoveClone(first, bDel: false);
+        CachedClone.RemoveClone(second, bDel: false);
+
+        Assert.Equal([second, first], [CachedClone.Clone(third), CachedClone.Clone(template)]);
+        Assert.Equal("row_004", CachedClone.Clone(template).Name);
+    }
+
+    [Fact]
+    public void A_bar_follows_its_owner_over_the_world_and_is_handed_out_again_once_given_back()
+    {
+        Global global = SceneObject.Create("global").Add<Global>();
+        global.SetMainCamera(SceneObject.Create("camera").Add<Camera>().Owner);
+        SceneObject template = SceneObject.Create("bar", canvas).Add<Frame>().Owner;
+        BarManager bars = SceneObject.Create("bars", canvas).Add<Frame>().Owner.Add(new BarManager { template = template });
+        Transform owner = SceneObject.Create("owner").Transform;
+        owner.Position = new Vector3(0, 0, 10);
+
+        Frame seven = bars.AddBar(7, owner).Owner.Get<Frame>()!, nine = bars.AddBar(9, owner).Owner.Get<Frame>()!;
+        Vector2 before = seven.Place;
+        owner.Position = new Vector3(1, 1, 10);
+        host.Step();
+        Assert.True(seven.Place.X > before.X && seven.Place.Y > before.Y);
+
+        bars.RemoveBar(7);
+        Assert.Equal(("SpriteBar_1", "SpriteBar_2", false), (seven.Owner.Name, nine.Owner.Name, seven.Owner.Active));
+        Assert.Same(seven.Transform, bars.AddBar(11, owner));
+    }
+
+    [Fact]
     public void Tips_appear_a_period_apart_without_overlapping_and_then_go()
     {
         SceneObject stack = SceneObject.Create("stack", canvas), bubble = Plate(Vector2.Zero);
