@@ -66,6 +66,19 @@ public sealed class InterfaceTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_drag_layer_nothing_is_dragged_or_dropped()
+    {
+        bool dropped = false;
+        Plate(Vector2.Zero).Add(new DragSupport { CanDrag = true });
+        Plate(new(200, 0)).Add<DropSupport>().dropOn.Add(_ => dropped = true);
+
+        host.Drag(Pixel(0, 0), Pixel(200, 0));
+
+        Assert.False(dropped);
+        Assert.Empty(host.TakeErrors());
+    }
+
+    [Fact]
     public void The_stick_and_the_keys_report_a_unit_direction_and_their_end()
     {
         SceneObject area = Plate(Vector2.Zero);
