@@ -13,6 +13,13 @@ public sealed class WebExecWorker
 
     private readonly List<WebExecutor> workers = [];
 
+    // The next run of the game starts with no worker, so nothing that the last one left behind is ever delivered.
+    static WebExecWorker() => MainLoop.Stopped += static () =>
+    {
+        instance?.ShutDown();
+        instance = null;
+    };
+
     private WebExecWorker() { }
 
     public static WebExecWorker Instance => instance ??= new();

@@ -22,6 +22,17 @@ public sealed class InterfaceTests : IDisposable
     }
 
     [Fact]
+    public void A_panel_that_keeps_its_size_takes_the_canvas_size_as_it_starts()
+    {
+        Frame panel = Plate(Vector2.Zero).Get<Frame>()!;
+        panel.Owner.Add<PanelKeepSize>();
+
+        host.Step();
+
+        Assert.Equal(canvas.Owner.Get<Frame>()!.Size, panel.Size);
+    }
+
+    [Fact]
     public void A_click_within_one_frame_counts_but_not_one_that_ends_elsewhere()
     {
         int clicks = 0;
@@ -55,6 +66,19 @@ public sealed class InterfaceTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_drag_layer_nothing_is_dragged_or_dropped()
+    {
+        bool dropped = false;
+        Plate(Vector2.Zero).Add(new DragSupport { CanDrag = true });
+        Plate(new(200, 0)).Add<DropSupport>().dropOn.Add(_ => dropped = true);
+
+        host.Drag(Pixel(0, 0), Pixel(200, 0));
+
+        Assert.False(dropped);
+        Assert.Empty(host.TakeErrors());
+    }
+
+    [Fact]
     public void The_stick_and_the_keys_report_a_unit_direction_and_their_end()
     {
         SceneObject area = Plate(Vector2.Zero);
@@ -84,6 +108,41 @@ public sealed class InterfaceTests : IDisposable
         Assert.Same(middle, list.DynamicAddItem());
         Assert.Equal(2, middle.Index);
         Assert.Same(middle.Transform, canvas.Children[^1]);
+    }
+
+    [Fact]
+    public void Copies_are_numbered_after_their_template_and_given_back_ones_go_out_again_last_first()
+    {
+        SceneObject template = SceneObject.Create("row", canvas);
+        SceneObject first = CachedClone.Clone(template), second = CachedClone.Clone(template), third = CachedClone.Clone(first);
+        Assert.Equal(["row_001", "row_002", "row_003"], [first.Name, second.Name, third.Name]);
+
+        CachedClone.RemoveClone(first, bDel: false);
+        CachedClone.RemoveClone(second, bDel: false);
+
+        Assert.Equal([second, first], [CachedClone.Clone(third), CachedClone.Clone(template)]);
+        Assert.Equal("row_004", CachedClone.Clone(template).Name);
+    }
+
+    [Fact]
+    public void A_bar_follows_its_owner_over_the_world_and_is_handed_out_again_once_given_back()
+    {
+        Global global = SceneObject.Create("global").Add<Global>();
+        global.SetMainCamera(SceneObject.Create("camera").Add<Camera>().Owner);
+        SceneObject template = SceneObject.Create("bar", canvas).Add<Frame>().Owner;
+        BarManager bars = SceneObject.Create("bars", canvas).Add<Frame>().Owner.Add(new BarManager { template = template });
+        Transform owner = SceneObject.Create("owner").Transform;
+        owner.Position = new Vector3(0, 0, 10);
+
+        Frame seven = bars.AddBar(7, owner).Owner.Get<Frame>()!, nine = bars.AddBar(9, owner).Owner.Get<Frame>()!;
+        Vector2 before = seven.Place;
+        owner.Position = new Vector3(1, 1, 10);
+        host.Step();
+        Assert.True(seven.Place.X > before.X && seven.Place.Y > before.Y);
+
+        bars.RemoveBar(7);
+        Assert.Equal(("SpriteBar_1", "SpriteBar_2", false), (seven.Owner.Name, nine.Owner.Name, seven.Owner.Active));
+        Assert.Same(seven.Transform, bars.AddBar(11, owner));
     }
 
     [Fact]

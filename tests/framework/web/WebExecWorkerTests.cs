@@ -83,10 +83,10 @@ public sealed class WebExecWorkerTests : IDisposable
         web.UpdateDone();
 
         Assert.Equal([(true, "/first")], results);
-        // A worker started again still holds the completion; taking it leaves none behind for the next test.
-        web.GetWorker(0).Start();
-        web.UpdateDone();
-        Assert.Equal(2, results.Count);
+        // The next run of the game has workers of its own, which hold nothing of this one.
+        WebExecWorker.Instance.GetWorker(0).Start();
+        WebExecWorker.Instance.UpdateDone();
+        Assert.Equal([(true, "/first")], results);
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public abstract class BTTree : Component
 
     public int framePeriod { get; private set; }
 
-    /// <summary>Trees that <see cref="Update"/> ticks together; the owners of trees tick them themselves.</summary>
+    /// <summary>Trees that <see cref="UpdateAll"/> ticks together; the owners of trees tick them themselves.</summary>
     public static List<BTTree> trees { get; } = [];
 
     static BTTree() => MainLoop.Stopped += static () => trees.Clear();

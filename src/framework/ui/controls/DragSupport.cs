@@ -15,7 +15,7 @@ public class DragSupport : Component, IDragTarget
 
     public virtual void OnBeginDrag(PointerEvent pointer)
     {
-        if (CanDrag && !DragIn.Instance.isDragging)
+        if (CanDrag && DragIn.Instance.Exists() && !DragIn.Instance.isDragging)
             DragIn.Instance.StartDrag(Owner, pointer);
     }
 

@@ -8,7 +8,7 @@ public class DropSupport : Component, IDropTarget
 
     public virtual void OnDrop(PointerEvent pointer)
     {
-        if (pointer.Dragged is not { } dragged || dragged != DragIn.Instance.DragOriginal)
+        if (pointer.Dragged is not { } dragged || !DragIn.Instance.Exists() || dragged != DragIn.Instance.DragOriginal)
             return;
 
         dropOn.Raise(dragged);

@@ -11,7 +11,7 @@ public sealed class PanelKeepSize : Component
         ? Global.Instance.CanvasSize
         : Owner.GetAbove<Canvas>()!.Owner.GetOrAdd<Frame>().Size;
 
-    public void OnStart() => KeepSize();
+    protected override void WhenStarted() => KeepSize();
 
     /// <summary>Hangs the panel from its parent's top left corner.</summary>
     public void ResetAnchor()
