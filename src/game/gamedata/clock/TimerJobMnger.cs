@@ -8,8 +8,10 @@ public sealed class TimerJobMnger : Singleton<TimerJobMnger>
     private readonly List<Action<float>> jobs = [];
     private readonly List<Action<float>> removes = [];
 
+    /// <summary>Adding a job that waits to be removed keeps it, in its old place.</summary>
     public void AddJob(Action<float> job)
     {
+        removes.RemoveAll(removed => removed == job);
         if (!jobs.Contains(job))
             jobs.Add(job);
     }
