@@ -16,6 +16,9 @@ public abstract partial class Sprite
     /// <summary>Faster than anything travels: a step this long puts the actor somewhere else.</summary>
     private const float LeapMetresPerSecond = 20;
 
+    /// <summary>Two actors that a ray meets this near to each other are met at once, and the first of them counts.</summary>
+    private const float TieMetres = 0.0001f;
+
     private Vector3? pacedFrom;
     private float pace;
 
@@ -74,13 +77,13 @@ public abstract partial class Sprite
         return GlobalFunc.colliderBuffer.AsSpan(0, CollisionSpace.OnStage.Overlap(Volume.Sphere(centre, dist / 2), layerMask, GlobalFunc.colliderBuffer));
     }
 
-    /// <summary>The nearest of the living actors whose box a ray meets.</summary>
+    /// <summary>The nearest of the living actors whose box a ray meets; a later one wins only if nearer by more than a rounding.</summary>
     public static T? FirstOnRay<T>(IEnumerable<T> actors, Ray ray, out float dist) where T : Sprite
     {
         (T? nearest, dist) = (null, float.MaxValue);
         foreach (T actor in actors)
         {
-            if (!actor.IsDead && actor.GetBounds().IsHitBy(ray, out float distance) && distance < dist)
+            if (!actor.IsDead && actor.GetBounds().IsHitBy(ray, out float distance) && distance < dist - TieMetres)
                 (nearest, dist) = (actor, distance);
         }
         return nearest;

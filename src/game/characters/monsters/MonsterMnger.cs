@@ -123,17 +123,8 @@ public sealed partial class MonsterMnger : Singleton<MonsterMnger>
     /// <summary>Whether a living monster's box overlaps a box.</summary>
     public bool Intersects(Bounds b) => List.Exists(monster => IsThere(monster) && monster.GetBounds().Overlaps(b));
 
-    /// <summary>The nearest living monster whose box a ray meets; a later one wins only if nearer by more than 0.0001.</summary>
-    public bool Intersets(Ray r, out Monster? m, out float dist)
-    {
-        (m, dist) = (null, 0);
-        foreach (Monster monster in List)
-        {
-            if (IsThere(monster) && monster.GetBounds().IsHitBy(r, out float distance) && (m is null || distance < dist - 0.0001f))
-                (m, dist) = (monster, distance);
-        }
-        return m is not null;
-    }
+    /// <summary>The nearest monster in the world whose box a ray meets.</summary>
+    public bool Intersets(Ray r, out Monster? m, out float dist) => (m = Sprite.FirstOnRay(List.Where(IsThere), r, out dist)) is not null;
 
     /// <summary>Living and in the world: one that waits to enter has no body to meet.</summary>
     private static bool IsThere(Monster monster) => !monster.IsDead && monster.IsLoaded();
