@@ -83,7 +83,7 @@ public sealed partial class AstarPath
             graph?.RemoveGraph(block);
     }
 
-    /// <summary>Searches on a worker. Requests with one key are served in their order.</summary>
+    /// <summary>Searches on the worker that the key's remainder names. Requests with one key are served in their order.</summary>
     public static void StartPath(int key, Path path)
     {
         if (World is null)
@@ -92,7 +92,8 @@ public sealed partial class AstarPath
             path.ReturnPath();
             return;
         }
-        Instance.processors[(uint)key % Instance.processors.Length].CalculatePath(path);
+        int count = Instance.processors.Length;
+        Instance.processors[(key % count + count) % count].CalculatePath(path);
     }
 
     protected override void Update()
