@@ -5,19 +5,38 @@ public sealed class Seeker : Component
 {
     public const int UsualSearchLimit = 1024;
 
+    private const float NodeMarkRadius = 0.05f;
+
+    /// <summary>Whether the last delivered result is drawn, for a developer.</summary>
+    [Authored] public bool drawGizmos;
+
     public byte traversableTags;
 
     /// <summary>Chooses the worker, so that one actor's requests keep their order.</summary>
     public int occupyId;
     public float height;
+
+    /// <summary>The actor's width in metres, which no search takes into account.</summary>
+    public float size;
     public int maxSearchNum = UsualSearchLimit;
 
     private readonly OnPathDelegate onPathComplete;
     private ushort pathId;
     private OnPathDelegate? tmpPathCallback;
     private PathModifier? modifier;
+    private Path? lastCompleted;
+    private ushort lastCompletedId;
 
     public Seeker() => onPathComplete = OnPathComplete;
+
+    /// <summary>The last delivered result's points, while its record still holds that result.</summary>
+    public List<Vector3>? lastCompletedVectorPath => LastCompleted?.vectorPath;
+
+    /// <inheritdoc cref="lastCompletedVectorPath"/>
+    public List<GraphNode>? lastCompletedNodePath => LastCompleted?.path;
+
+    /// <summary>A record that has gone back to the pool may be searching for someone else.</summary>
+    private Path? LastCompleted => lastCompleted?.pathID == lastCompletedId ? lastCompleted : null;
 
     /// <summary>The nearest place to stand for an actor of a height; the position itself if it is one, or if there is none.</summary>
     public static Vector3 AdjustPos(Vector3 position, float height, byte traversableTags, bool fullGetNearestSearch)
@@ -66,6 +85,7 @@ public sealed class Seeker : Component
     public void UsePath(Path path, OnPathDelegate? callback)
     {
         pathId = path.pathID;
+        Remember(path);
         callback?.Invoke(path);
     }
 
@@ -73,6 +93,21 @@ public sealed class Seeker : Component
 
     /// <summary>A result that is still on its way goes back to the pool, since nobody is left to release it.</summary>
     protected override void WhenDestroyed() => StopFind();
+
+    /// <summary>The last result's way in lines, and its nodes as small spheres, in a colour of the actor's own.</summary>
+    protected override void LateUpdate()
+    {
+        if (!drawGizmos || LastCompleted is not { } last)
+            return;
+
+        Color color = AstarMath.IntToColor(occupyId, 1);
+        for (int i = 1; i < last.vectorPath.Count; i++)
+            DebugShapes.Line(last.vectorPath[i - 1], last.vectorPath[i], color);
+        foreach (GraphNode node in last.path)
+            DebugShapes.Sphere(node.position, NodeMarkRadius, color);
+    }
+
+    private void Remember(Path delivered) => (lastCompleted, lastCompletedId) = (delivered, delivered.pathID);
 
     private ABPath Request(Vector3 start, Vector3 end, int limit, bool delivered)
     {
@@ -91,6 +126,7 @@ public sealed class Seeker : Component
 
         if (!path.error && modifier is { Enabled: true })
             modifier.Apply(path);
+        Remember(path);
 
         // Cleared first, because the callback may make the next request.
         (OnPathDelegate? callback, tmpPathCallback) = (tmpPathCallback, null);

@@ -50,6 +50,7 @@ public sealed partial class LayerGridGraph
             throw new InvalidDataException($"{serializer.BytesLeft} bytes follow its last cell.");
 
         (width, depth, leftBottom, nodes) = (newWidth, newDepth, corner, cells);
+        (preWidth, preDepth) = (width, depth);
         SetUpNeighbourOffset();
     }
 

@@ -22,6 +22,9 @@ public sealed class ABPath : Path
     public void Setup(Vector3 start, Vector3 end, OnPathDelegate? callback) =>
         (originalStartPoint, originalEndPoint, this.callback) = (start, end, callback);
 
+    /// <summary>The end node's point once the search has found it, and until then the point asked for.</summary>
+    public override Int3 GetHTarget() => endNode is { } end ? (Int3)end.position : base.GetHTarget();
+
     internal override void Reset(ushort id)
     {
         base.Reset(id);

@@ -73,7 +73,7 @@ public abstract class Path
     public float GetXzTotalLength() => Length(new Vector3(1, 0, 1));
 
     /// <summary>The end that the search heads for, in the graph's whole units.</summary>
-    public Int3 GetHTarget() => (Int3)originalEndPoint;
+    public virtual Int3 GetHTarget() => (Int3)originalEndPoint;
 
     /// <summary>Nodes carry no penalties: crossing one costs only the step.</summary>
     public uint GetTraversalCost(GraphNode node) => 0;

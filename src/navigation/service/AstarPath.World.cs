@@ -7,6 +7,9 @@ public sealed partial class AstarPath
     [Authored] public float heuristicScale = 1;
     [Authored] public int maxThreadCount = 4;
 
+    /// <summary>A budget for searching in one frame, in milliseconds. Searches run whole on workers or at once, so it binds none.</summary>
+    [Authored] public float maxFrameTime = 10;
+
     /// <summary>Runs each time that a world's graph has been read.</summary>
     public Action? onBaseDataSetted;
 
@@ -83,7 +86,7 @@ public sealed partial class AstarPath
             graph?.RemoveGraph(block);
     }
 
-    /// <summary>Searches on a worker. Requests with one key are served in their order.</summary>
+    /// <summary>Searches on the worker that the key's remainder names. Requests with one key are served in their order.</summary>
     public static void StartPath(int key, Path path)
     {
         if (World is null)
@@ -92,7 +95,8 @@ public sealed partial class AstarPath
             path.ReturnPath();
             return;
         }
-        Instance.processors[(uint)key % Instance.processors.Length].CalculatePath(path);
+        int count = Instance.processors.Length;
+        Instance.processors[(key % count + count) % count].CalculatePath(path);
     }
 
     protected override void Update()

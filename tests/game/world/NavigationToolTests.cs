@@ -54,7 +54,12 @@ public sealed class NavigationToolTests : IDisposable
         Assert.Contains(log, line => line.StartsWith("rots = ") && line.EndsWith("|True"));
         Assert.DoesNotContain("not same", log);
 
-        // A walk that records one position fewer than the one before differs from it.
+        // A speck of rounding makes no difference; a walk that records one position fewer than the one before does.
+        (pathTest.oldPoss, pathTest.poss) = ([.. pathTest.oldPoss], [.. pathTest.oldPoss.Select(p => p + new Vector3(1e-6f, 0, 0))]);
+        (pathTest.oldRots, pathTest.rots) = ([], []);
+        pathTest.CheckPaths();
+        Assert.DoesNotContain("not same", log);
+
         (pathTest.oldPoss, pathTest.poss) = ([.. pathTest.oldPoss], [.. pathTest.oldPoss.SkipLast(1)]);
         (pathTest.oldRots, pathTest.rots) = ([], []);
         pathTest.CheckPaths();

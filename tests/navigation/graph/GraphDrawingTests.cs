@@ -2,11 +2,12 @@ using System.IO;
 
 namespace FrameWork.PathFinding.Tests;
 
-/// <summary>The graph's drawing, counted in the ribbons of one frame by colour.</summary>
+/// <summary>The drawing of the graph and of a seeker's way, counted in the ribbons of one frame by colour.</summary>
 public sealed class GraphDrawingTests : IDisposable
 {
     private const int CornersPerLine = 6;
     private const int OutlineLines = 12;
+    private const int SphereLines = 3 * 16;
 
     private readonly HeadlessHost host = new();
     private readonly AstarData data;
@@ -59,6 +60,25 @@ public sealed class GraphDrawingTests : IDisposable
         // Ten steps of 0.3 reach the far edge of the 3 m grid, where no line is drawn.
         data.viewGridSize = 0.3f;
         Assert.Equal(9 + 1, Lines(Color.White));
+    }
+
+    [Fact]
+    public void A_seeker_draws_its_last_way_in_its_own_colour_until_the_way_is_released()
+    {
+        Seeker seeker = SceneObject.Create("seeker").Add(new Seeker { occupyId = 6 });
+        Color own = AstarMath.IntToColor(6, 1);
+        ABPath way = PathPool.GetPath<ABPath>();
+        way.path.AddRange(data.Graph.All()[..3]);
+        way.vectorPath.AddRange(way.path.Select(node => node.position));
+
+        seeker.UsePath(way, null);
+        Assert.Equal(0, Lines(own));
+
+        seeker.drawGizmos = true;
+        Assert.Equal(2 + 3 * SphereLines, Lines(own));
+
+        way.Release();
+        Assert.Equal(0, Lines(own));
     }
 
     private int Lines(Color color)

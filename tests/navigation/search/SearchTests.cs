@@ -5,7 +5,8 @@ namespace FrameWork.PathFinding.Tests;
 public sealed class SearchTests : IDisposable
 {
     private readonly HeadlessHost host = new();
-    private readonly AstarPath service = SceneObject.Create("service").Add<AstarPath>();
+    // Three workers, so that the remainder of a negative key differs from that of its bits.
+    private readonly AstarPath service = SceneObject.Create("service").Add(new AstarPath { maxThreadCount = 3 });
     private readonly AIPath agent = SceneObject.Create("agent").Add(new AIPath { rotateSpeed = 10 });
 
     private LayerGridGraph World => service.graph!;
@@ -105,6 +106,33 @@ public sealed class SearchTests : IDisposable
         host.RunUntil(() => delivered.Count > 0);
 
         Assert.Equal([PathCompleteState.Error], delivered);
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(-3, true)]
+    [InlineData(-1, false)]
+    public void A_requester_key_names_its_worker_by_its_remainder(int key, bool byFirstWorker)
+    {
+        Load(Grids.Flat(4, 1));
+        agent.seeker.occupyId = key;
+        bool delivered = false;
+
+        agent.seeker.FindPath(At(0, 0), At(3, 0), _ => delivered = true);
+
+        // Finishing the first worker's writing delivers its searches too, and no other worker's.
+        service.FinishWriting(TimeSpan.FromSeconds(30));
+        Assert.Equal(byFirstWorker, delivered);
+    }
+
+    [Fact]
+    public void A_search_heads_for_the_end_node_and_not_for_the_point_asked_for()
+    {
+        Load(Grids.Flat(4, 1));
+
+        Path path = agent.seeker.FindPathDirectly(At(0, 0), At(3, 0) + new Vector3(0.2f, 0.5f, -0.1f), maxSearchNode: 0);
+
+        Assert.Equal((Int3)At(3, 0), path.GetHTarget());
     }
 
     [Fact]

@@ -168,13 +168,17 @@ public sealed class Item(ItemDataModel modelData, Vector3 pos, int rotIndex) : O
 
     private void OnPosSet() => ObserverMnger.Instance.NoticeItemPosUpdate(this);
 
+    /// <summary>Tags the nodes under the item, under the graph's lock, so that no search on a worker sees half of them.</summary>
     private void StandOnNodes(bool on)
     {
-        foreach (GraphNode node in collider is null ? [] : AstarPath.GetStandNodes(pos, collider.Bounds.Size))
+        lock (AstarPath.GraphLock)
         {
-            node.SetTag(Const.NODE_TAG_ITEM, on);
-            if (modelData.cfg.canBlock)
-                node.SetTag(Const.NODE_TAG_ITEM_BLOCK, on);
+            foreach (GraphNode node in collider is null ? [] : AstarPath.GetStandNodes(pos, collider.Bounds.Size))
+            {
+                node.SetTag(Const.NODE_TAG_ITEM, on);
+                if (modelData.cfg.canBlock)
+                    node.SetTag(Const.NODE_TAG_ITEM_BLOCK, on);
+            }
         }
     }
 

@@ -12,6 +12,9 @@ public sealed class PathTest : Component
     /// <summary>The tags that the agent may cross.</summary>
     private const byte TraversableTags = 2;
 
+    /// <summary>Points closer than the root of this are the same point, in metres or degrees.</summary>
+    private const float SamePointSquared = 1e-10f;
+
     public AIPath pathFinder = null!;
     public SpriteConfig? config;
 
@@ -34,7 +37,7 @@ public sealed class PathTest : Component
         pathFinder.Init(useModifier: true);
         (pathFinder.seeker.traversableTags, pathFinder.seeker.occupyId) = (TraversableTags, 0);
         if (config is not null)
-            (pathFinder.seeker.height, pathFinder.rotateSpeed) = (config.height, config.rotateSpeed);
+            (pathFinder.seeker.height, pathFinder.seeker.size, pathFinder.rotateSpeed) = (config.height, 2 * config.radius, config.rotateSpeed);
     }
 
     /// <summary>One fixed step: starts the first walk, moves the agent and records where it is.</summary>
@@ -76,10 +79,10 @@ public sealed class PathTest : Component
         {
             bool same = poss.Count == oldPoss.Count && rots.Count == oldRots.Count;
             for (int i = 0; i < Math.Max(poss.Count, oldPoss.Count); i++)
-                same &= At(poss, i) == At(oldPoss, i);
+                same &= Same(At(poss, i), At(oldPoss, i));
             for (int i = 0; i < Math.Max(rots.Count, oldRots.Count); i++)
             {
-                bool equal = At(rots, i) == At(oldRots, i);
+                bool equal = Same(At(rots, i), At(oldRots, i));
                 Debugger.Log("rots = {0} <> {1}|{2}", At(rots, i), At(oldRots, i), equal);
                 same &= equal;
             }
@@ -91,6 +94,7 @@ public sealed class PathTest : Component
         FindPath();
 
         static Vector3 At(List<Vector3> points, int i) => i < points.Count ? points[i] : Vector3.Zero;
+        static bool Same(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) < SamePointSquared;
     }
 
     protected override void WhenCreated() => Init();
