@@ -15,9 +15,6 @@ public sealed class Seeker : Component
     /// <summary>Chooses the worker, so that one actor's requests keep their order.</summary>
     public int occupyId;
     public float height;
-
-    /// <summary>The actor's width in metres, which no search takes into account.</summary>
-    public float size;
     public int maxSearchNum = UsualSearchLimit;
 
     private readonly OnPathDelegate onPathComplete;

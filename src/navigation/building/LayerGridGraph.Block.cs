@@ -40,7 +40,6 @@ public sealed partial class LayerGridGraph
             nodes[cell] = oldCells[oldX + oldZ * oldWidth];
             RotateOneCellGraph(nodes[cell], x, z, turn);
         }
-        (preWidth, preDepth) = (width, depth);
         SetUpNeighbourOffset();
     }
 

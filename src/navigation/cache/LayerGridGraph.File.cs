@@ -50,7 +50,6 @@ public sealed partial class LayerGridGraph
             throw new InvalidDataException($"{serializer.BytesLeft} bytes follow its last cell.");
 
         (width, depth, leftBottom, nodes) = (newWidth, newDepth, corner, cells);
-        (preWidth, preDepth) = (width, depth);
         SetUpNeighbourOffset();
     }
 

@@ -15,10 +15,6 @@ public sealed partial class LayerGridGraph : NavGraph
     public int width;
     public int depth;
 
-    /// <summary>With <see cref="preDepth"/>, the size as it was last read from a file or turned.</summary>
-    public int preWidth;
-    public int preDepth;
-
     /// <summary>The corner with the lowest x and z. Its y is the base that the nodes' heights count from.</summary>
     public Vector3 leftBottom;
 

@@ -3,9 +3,6 @@ namespace FrameWork.PathFinding;
 /// <summary>A pair of whole numbers. When it names a cell, <see cref="y"/> is the cell's z.</summary>
 public record struct Int2(int x, int y)
 {
-    /// <summary>Four 2 × 2 matrices, row by row, that turn by 0, 90, 180 and 270 degrees.</summary>
-    public static ReadOnlySpan<int> Rotations => [1, 0, 0, 1, 0, 1, -1, 0, -1, 0, 0, -1, 0, -1, 1, 0];
-
     public int x = x;
     public int y = y;
 

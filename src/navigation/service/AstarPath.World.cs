@@ -7,9 +7,6 @@ public sealed partial class AstarPath
     [Authored] public float heuristicScale = 1;
     [Authored] public int maxThreadCount = 4;
 
-    /// <summary>A budget for searching in one frame, in milliseconds. Searches run whole on workers or at once, so it binds none.</summary>
-    [Authored] public float maxFrameTime = 10;
-
     /// <summary>Runs each time that a world's graph has been read.</summary>
     public Action? onBaseDataSetted;
 

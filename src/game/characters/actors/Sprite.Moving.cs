@@ -133,6 +133,6 @@ public abstract partial class Sprite
     private void FitAgentToBody()
     {
         if (pathFinder is not null && config is not null)
-            (pathFinder.seeker.height, pathFinder.seeker.size, pathFinder.rotateSpeed) = (config.height, 2 * config.radius, config.rotateSpeed);
+            (pathFinder.seeker.height, pathFinder.rotateSpeed) = (config.height, config.rotateSpeed);
     }
 }

@@ -37,7 +37,7 @@ public sealed class PathTest : Component
         pathFinder.Init(useModifier: true);
         (pathFinder.seeker.traversableTags, pathFinder.seeker.occupyId) = (TraversableTags, 0);
         if (config is not null)
-            (pathFinder.seeker.height, pathFinder.seeker.size, pathFinder.rotateSpeed) = (config.height, 2 * config.radius, config.rotateSpeed);
+            (pathFinder.seeker.height, pathFinder.rotateSpeed) = (config.height, config.rotateSpeed);
     }
 
     /// <summary>One fixed step: starts the first walk, moves the agent and records where it is.</summary>
