@@ -21,8 +21,13 @@ public static class Loot
 
     public static void Lay(PosConfig positions, Grounds grounds, IEnumerable<Vector3> rooms)
     {
-        void Put(string tid, Vector3 point, float radius = 0, float rate = 1, int times = Endless) =>
+        void Put(string tid, Vector3 point, float radius = 0, float rate = 1, int times = Endless)
+        {
+            // A find comes up anywhere in the square of its radius; a young tree or a rock must not come up on the asphalt.
+            if (tid is "Sapling" or "Outcrop" or "Brambles")
+                radius = Math.Clamp((Roads.FromAsphalt(point, radius * 1.5f) - 1) / MathF.Sqrt(2), 0, radius);
             positions.AddItemLoc(tid, point, tid is "Stick" or "Weeds" or "Berries" ? 3 : tid is "Stone" or "Wood" or "Cloth" ? 2 : 1, radius, rate, times);
+        }
 
         void Strew(Place place, int each, params string[] tids)
         {

@@ -27,6 +27,12 @@ public static class Roads
 
     public static IEnumerable<Trail> All => [Highway, Street, .. Tracks];
 
+    /// <summary>How far a point lies from the edge of the asphalt, up to a reach; less than 0 on it.</summary>
+    public static float FromAsphalt(Vector3 point, float reach) =>
+        new[] { Highway, Street }.Min(road => road.Nearest(point, reach + road.Width / 2) is { } middle
+            ? Vector3.Distance(point.WithY(0), middle.WithY(0)) - road.Width / 2
+            : reach);
+
     /// <summary>Each kind of road lies a little higher than those that it crosses.</summary>
     public static IEnumerable<Shape> Surfaces() =>
     [
