@@ -246,7 +246,7 @@ public sealed class WeaponTests : IDisposable
     }
 
     [Fact]
-    public void A_gun_picked_up_keeps_its_rounds_and_its_slot_counts_them_and_rings_while_it_reloads()
+    public void A_gun_picked_up_keeps_its_rounds_its_slots_in_the_bar_and_the_bag_count_them_and_it_rings_while_it_reloads()
     {
         string rifle = Weapon("TestRifle", "farWeapon", "\"clipSize\":5,\"fillTime\":1,\"hitTime\":0.2", "\"initState\":{\"bullet\":2}");
         Give("TestRound", 3);
@@ -258,6 +258,7 @@ public sealed class WeaponTests : IDisposable
         DlgTools tools = UiMnger.Instance.GetDlg<DlgTools>()!;
         ShortcutItem slot = tools.shortcutList.Items.First(slot => slot.Data?.tid == rifle);
         Assert.Equal("2", slot.num.Text);
+        Assert.Equal("2", RoundsInTheBag(rifle));
 
         game.Host.Tap(Key.Digit1 + slot.Index);
         for (int shot = 0; shot < 2; shot++)
@@ -272,6 +273,16 @@ public sealed class WeaponTests : IDisposable
         game.Host.Run(0.6f);
         Assert.Equal("3", slot.num.Text);
         Assert.Equal(0, tools.opCd.Fill, tolerance: 0.001f);
+        Assert.Equal("3", RoundsInTheBag(rifle));
+    }
+
+    /// <summary>What the gun's slot of the bag shows, with the bag opened for it and closed again.</summary>
+    private string RoundsInTheBag(string gun)
+    {
+        game.Host.Tap(Key.B);
+        string shown = UiMnger.Instance.GetDlg<DlgBag>()!.bagList.Items.First(slot => slot.Data?.tid == gun).num.Text;
+        game.Host.Tap(Key.B);
+        return shown;
     }
 
     [Theory]

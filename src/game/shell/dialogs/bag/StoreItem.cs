@@ -9,7 +9,14 @@ public sealed class StoreItem : ItemSlot<ItemDataModel>
 
     protected override bool IsHealing => Data?.healingItem is not null;
 
-    public override void UpdateShow() => Show(Data?.icon, Data?.count ?? 0);
+    /// <summary>A gun shows the rounds in its clip, even none or one; any other stack its count.</summary>
+    public override void UpdateShow()
+    {
+        if (Data?.weapon is FarWeaponData gun)
+            Show(Data.icon, gun.BulletCount, showAny: true);
+        else
+            Show(Data?.icon, Data?.count ?? 0);
+    }
 
     public override void OnClick()
     {

@@ -16,9 +16,7 @@ public sealed class DlgGunAtk : DlgBase
 
     /// <param name="moved">In pixels.</param>
     public void OnScopeDrag(Vector2 moved) =>
-        GunZoom.Instance.Drag(Degrees(moved.X, Canvas.Size.X) * YawFactor, Degrees(-moved.Y, Canvas.Size.Y) * PitchFactor);
-
-    private static float Degrees(float pixels, float across) => MathF.Atan2(pixels, across * Canvas.Scale) * Maths.DegreesPerRadian;
+        GunZoom.Instance.Drag(DragTurn.Degrees(moved.X, Canvas.Size.X) * YawFactor, DragTurn.Degrees(-moved.Y, Canvas.Size.Y) * PitchFactor);
 
     /// <summary>The HUD dialogs that the scope's view takes the place of, while it is shown.</summary>
     private static readonly Type[] Covered = [typeof(DlgJoyStick), typeof(DlgTools), typeof(DlgHost), typeof(DlgShop)];

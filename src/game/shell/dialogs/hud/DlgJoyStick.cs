@@ -28,8 +28,6 @@ public sealed class DlgJoyStick : DlgBase
         base.OnHide();
     }
 
-    private static float Degrees(float pixels, float across) => MathF.Atan2(pixels, across * Canvas.Scale) * Maths.DegreesPerRadian;
-
     private void OnPinch(float scale)
     {
         if (IsAllFingerOverCameraArea())
@@ -43,9 +41,9 @@ public sealed class DlgJoyStick : DlgBase
 
         Vector2 moved = finger.Movement;
         if (MathF.Abs(moved.Y) > MathF.Abs(moved.X))
-            camera.XRotate(Degrees(moved.Y, Canvas.Size.Y) * PitchFactor);
+            camera.XRotate(DragTurn.Degrees(moved.Y, Canvas.Size.Y) * PitchFactor);
         else
-            camera.YRotate(Degrees(moved.X, Canvas.Size.X) * YawFactor);
+            camera.YRotate(DragTurn.Degrees(moved.X, Canvas.Size.X) * YawFactor);
     }
 
     /// <summary>A finger counts where it was pressed, so one that slides off the stick doesn't start to turn the camera.</summary>

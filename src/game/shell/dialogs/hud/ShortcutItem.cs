@@ -22,6 +22,7 @@ public sealed class ShortcutItem : ItemSlot<ShortCutData>
             DoSelect(!Selected);
     }
 
+    /// <summary>Only a weapon, a block or a thing to set up can be selected: anything else leaves the hands bare.</summary>
     public void DoSelect(bool bsel)
     {
         Selected = bsel && Data is { IsSelectable: true };
@@ -34,10 +35,8 @@ public sealed class ShortcutItem : ItemSlot<ShortCutData>
             TouchInput.Instance.OpWearWeapon(Data.tid);
         else if (Data.isBuilding)
             TouchInput.Instance.OpBuild(Data.tid);
-        else if (Data.isSceneItem)
-            TouchInput.Instance.OpLocItem(Data.tid);
         else
-            TouchInput.Instance.OpNone();
+            TouchInput.Instance.OpLocItem(Data.tid);
     }
 
     public void OnDrop(SceneObject dragged)

@@ -65,7 +65,7 @@ public sealed class SceneOpItem : SimpleListViewItem<SceneOpData>
             case { sceneCfg.formula: { } products } when isdoing:
                 ui.GetDlg<DlgMake>()?.Show(products);
                 break;
-            case { HasFormulaOffered: true }:
+            case { sceneCfg.formula: not null }:
                 ui.HideDlg<DlgMake>();
                 break;
             case null when Data is { isNpc: true } && MonsterMnger.Instance.GetMonster(Data.id) is { } trader:
