@@ -23,9 +23,11 @@ public static class Loot
     {
         void Put(string tid, Vector3 point, float radius = 0, float rate = 1, int times = Endless)
         {
-            // A find comes up anywhere in the square of its radius; a young tree or a rock must not come up on the asphalt.
-            if (tid is "Sapling" or "Outcrop" or "Brambles")
-                radius = Math.Clamp((Roads.FromAsphalt(point, radius * 1.5f) - 1) / MathF.Sqrt(2), 0, radius);
+            // A find comes up anywhere in the square of its radius. A young tree or a rock on the asphalt would look dropped
+            // there, so the square of one moves off the road, away from it.
+            float reach = radius * MathF.Sqrt(2) + 1;
+            if (tid is "Sapling" or "Outcrop" or "Brambles" && Roads.NearestAsphalt(point, reach) is ({ } middle, var edge) && edge > 0)
+                point = Land.OnGround(point + (point.WithY(0) - middle).Normalized() * (reach - edge));
             positions.AddItemLoc(tid, point, tid is "Stick" or "Weeds" or "Berries" ? 3 : tid is "Stone" or "Wood" or "Cloth" ? 2 : 1, radius, rate, times);
         }
 

@@ -27,11 +27,14 @@ public static class Roads
 
     public static IEnumerable<Trail> All => [Highway, Street, .. Tracks];
 
-    /// <summary>How far a point lies from the edge of the asphalt, up to a reach; less than 0 on it.</summary>
-    public static float FromAsphalt(Vector3 point, float reach) =>
-        new[] { Highway, Street }.Min(road => road.Nearest(point, reach + road.Width / 2) is { } middle
-            ? Vector3.Distance(point.WithY(0), middle.WithY(0)) - road.Width / 2
-            : reach);
+    /// <summary>The nearest point of an asphalt road's middle within a reach of its edge, and how far the point lies from that edge.</summary>
+    public static (Vector3 Middle, float FromEdge)? NearestAsphalt(Vector3 point, float reach) =>
+        new[] { Highway, Street }
+            .Select(road => road.Nearest(point, reach + road.Width / 2) is { } middle
+                ? (middle.WithY(0), Vector3.Distance(point.WithY(0), middle.WithY(0)) - road.Width / 2)
+                : ((Vector3, float)?)null)
+            .Where(found => found is not null)
+            .MinBy(found => found!.Value.Item2);
 
     /// <summary>Each kind of road lies a little higher than those that it crosses.</summary>
     public static IEnumerable<Shape> Surfaces() =>
