@@ -49,17 +49,7 @@ public sealed class Building(string tid, Vector3 pos) : ObjBase
     public string? GetIcon() => data is null ? null : new Columns(data).StringOrNull("icon");
 
     /// <summary>Does nothing, and never calls back, once the model has been asked for.</summary>
-    public override void Load(Action? done = null)
-    {
-        if (IsLoaded())
-            return;
-
-        (rootModel = NewModel()).Load(() =>
-        {
-            OnLoaded();
-            done?.Invoke();
-        });
-    }
+    public override void Load(Action? done = null) => LoadRoot(Model.AssetType.MODEL_ORNAMENT, ModelName(data), OnLoaded, done);
 
     public void LoadSync()
     {
