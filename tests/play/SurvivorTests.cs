@@ -96,6 +96,22 @@ public sealed class SurvivorTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_asks_again_before_leaving_once_another_question_took_the_place_of_its_own()
+    {
+        while (DlgBase.dlgQueueCount > 0)
+            game.Host.Tap(Key.Escape);
+        game.Host.Tap(Key.Escape);
+        UiMnger.Instance.ShowMsgBox("Something else?", onYes: null, onNo: null, notEnqueue: true);
+        game.Tap("no");
+
+        game.Host.Tap(Key.Escape);
+        game.Host.Run(1);
+
+        Assert.True(SceneMnger.Instance.IsInMainScene());
+        Assert.True(game.Shows<DlgMsgBox>());
+    }
+
+    [Fact]
     public void The_settings_stop_the_clock_and_typing_in_the_console_moves_nobody()
     {
         game.Tap("settings");

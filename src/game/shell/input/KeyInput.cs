@@ -10,6 +10,8 @@ public sealed class KeyInput : Component
         if (!Keyboard.WasPressed(Key.Escape))
             return;
 
+        // The box may have gone without an answer: the world was left another way, or another question took its place.
+        waitQuit &= UiMnger.Instance.GetDlg<DlgMsgBox>()?.Asks(LeaveWorld) == true;
         if (!SceneMnger.Instance.IsInMainScene())
             MainLoop.Quit();
         else if (waitQuit)

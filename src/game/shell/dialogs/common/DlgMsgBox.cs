@@ -18,6 +18,9 @@ public sealed class DlgMsgBox : DlgBase
         ShowDlg(notEnqueue);
     }
 
+    /// <summary>Whether the box is up with this answer to a yes.</summary>
+    public bool Asks(Action yes) => IsShown && onYes == yes;
+
     public void OnYes() => Answer(onYes);
 
     public void OnNo() => Answer(onNo);
