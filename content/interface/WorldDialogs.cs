@@ -1,4 +1,3 @@
-using FrameWork;
 using KavoGame;
 using static Kavo.Content.Theme;
 using static Kavo.Content.Widgets;

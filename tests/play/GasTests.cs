@@ -1,5 +1,3 @@
-using FrameWork;
-
 namespace Kavo.Play.Tests;
 
 public sealed class GasTests : IDisposable

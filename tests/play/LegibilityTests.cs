@@ -1,4 +1,3 @@
-using FrameWork;
 using static Kavo.Play.Tests.Armoury;
 
 namespace Kavo.Play.Tests;
@@ -163,7 +162,7 @@ public sealed class LegibilityTests : IDisposable
             {
                 game.Host.ScreenSize = screen;
                 GameSetting.Instance.SetLanguage(language);
-                (current, faultsBefore) = ($"{screen.X}x{screen.Y} {language}", faults.Count);
+                current = $"{screen.X}x{screen.Y} {language}";
                 look();
             }
         }
@@ -171,7 +170,6 @@ public sealed class LegibilityTests : IDisposable
     }
 
     private string current = "";
-    private int faultsBefore;
 
     private void Shown<T>(string what) where T : DlgBase
     {

@@ -1,5 +1,4 @@
 using System.IO;
-using System.Threading;
 using static Kavo.Window.Tests.Shell;
 
 namespace Kavo.Window.Tests;

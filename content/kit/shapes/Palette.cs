@@ -80,7 +80,6 @@ public static class Palette
     public static readonly Color Skin = Color.Hex(0xDDA67E);
     public static readonly Color SkinTan = Color.Hex(0xB57C55);
     public static readonly Color SkinDark = Color.Hex(0x7A4F36);
-    public static readonly Color Rot = Color.Hex(0x8C9C78);
     public static readonly Color Hair = Color.Hex(0x43301F);
     public static readonly Color Fur = Color.Hex(0x8A6844);
     public static readonly Color FurGrey = Color.Hex(0x7F7E7C);

@@ -1,4 +1,3 @@
-using FrameWork.PathFinding;
 using KavoGame;
 
 namespace Kavo.Content;

@@ -1,5 +1,3 @@
-using KavoGame;
-
 namespace Kavo.Content;
 
 /// <summary>The two people who still trade: an old hunter at the camp and a mechanic at the village.</summary>

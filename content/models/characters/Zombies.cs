@@ -1,4 +1,3 @@
-using KavoGame;
 using static Kavo.Content.Human;
 
 namespace Kavo.Content;

@@ -1,5 +1,3 @@
-using KavoGame;
-
 namespace Kavo.Content;
 
 /// <summary>Marks on the ground: the ring that poisoned ground scales to its size, and the smaller one round what a weapon aims at.</summary>

@@ -12,10 +12,6 @@ public static class Mushrooms
         return Family(dice, Stalk(0.02f, Palette.White) + (cap + spots).At(y: 0.14f));
     }
 
-    /// <summary>Brown caps on fat stalks.</summary>
-    public static Shape Boletes(int seed) =>
-        Family(new Dice(seed), (Stalk(0.036f, Palette.Bone) + Cap(Palette.Ash, Palette.Leather).At(y: 0.14f)).Scaled(y: 0.8f));
-
     private static Shape Family(Dice dice, Shape mushroom) => Many(dice.Count(2, 3), i =>
         mushroom.Scaled(dice.About(1.1f - i * 0.28f, 0.1f)).Turned(pitch: dice.Between(4, 16))
             .At(z: 0.09f).Turned(yaw: i * 125 + dice.Spread(20)));

@@ -33,15 +33,6 @@ public static class Timber
             + Laid(stubs + CutEnd(radius).Scaled(y: -1) + CutEnd(radius * 0.85f).At(y: length));
     }
 
-    /// <summary>A forked branch on the ground.</summary>
-    public static Shape Branch(int seed)
-    {
-        var dice = new Dice(seed);
-        Vector3 fork = new(dice.Spread(0.12f), 0.04f, 0);
-        return (Tube([(0, 0.02f, -0.5f), fork, (dice.Spread(0.2f), 0.02f, 0.55f)], 0.035f, Palette.Bark, 4, 0.012f)
-            + Twig(fork, fork + Polar(dice.About(42), 0.42f, 0.08f), 0.022f, Palette.Bark)).Varied(0.12f, seed);
-    }
-
     /// <summary>A slightly crooked trunk on flaring roots, from the ground to a point.</summary>
     internal static Shape Trunk(Dice dice, Vector3 top, float radius, Color bark, float topShare = 0.7f)
     {

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using KavoGame;
 
 namespace Kavo.Content.Tests;
 

@@ -1,4 +1,3 @@
-using FrameWork;
 using FrameWork.PathFinding;
 
 namespace KavoGame.Tests;

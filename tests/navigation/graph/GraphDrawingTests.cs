@@ -1,5 +1,3 @@
-using System.IO;
-
 namespace FrameWork.PathFinding.Tests;
 
 /// <summary>The drawing of the graph and of a seeker's way, counted in the ribbons of one frame by colour.</summary>

@@ -43,8 +43,6 @@ public sealed partial class MotionPlayer : Animated
 
     public bool IsFading(int layer) => LayerAt(layer)?.IsFading ?? false;
 
-    public float WeightOf(int layer) => LayerAt(layer)?.Weight ?? 0;
-
     public void SetWeight(int layer, float weight) => LayerAt(layer)?.Weight = Maths.Saturate(weight);
 
     public void Set(string parameter, float value)

@@ -1,5 +1,3 @@
-using FrameWork;
-
 namespace KavoGame;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using FrameWork;
-
 namespace KavoGame.Tests;
 
 public sealed class AdBannerTests : IDisposable

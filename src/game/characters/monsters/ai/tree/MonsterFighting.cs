@@ -1,4 +1,3 @@
-using FrameWork;
 using FrameWork.BehaviorTree;
 
 namespace KavoGame;
