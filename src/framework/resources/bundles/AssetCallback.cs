@@ -9,6 +9,9 @@ internal sealed class AssetCallback
     private static readonly Dictionary<ulong, AssetCallback> items = [];
     private static ulong idLast;
 
+    // Requests still waiting when the engine stops belong to that run, and must not keep its objects alive.
+    static AssetCallback() => MainLoop.Stopped += static () => items.Clear();
+
     private readonly OnAssetGot? cb;
 
     private AssetCallback(OnAssetGot? cb, string path) => (this.cb, Path) = (cb, path);

@@ -9,6 +9,9 @@ internal sealed class GoCallback
     private static readonly Dictionary<ulong, GoCallback> items = [];
     private static ulong idLast;
 
+    // Requests still waiting when the engine stops belong to that run, and must not keep its objects alive.
+    static GoCallback() => MainLoop.Stopped += static () => items.Clear();
+
     private GoCallback(OnGameObjGot? cb, string path) => (Cb, Path) = (cb, path);
 
     public ulong Id { get; } = ++idLast;
