@@ -62,6 +62,33 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
+    public void A_clip_whose_channels_an_editor_keyed_at_times_of_their_own_is_sampled_at_all_their_times()
+    {
+        string path = Save("a", new MotionClip { Name = "wave", Seconds = 1, Tracks = [new BoneTrack("bone", [0], [Vector3.Zero], [], [])] });
+        Quaternion[] turns = [.. new[] { 0f, 0.5f, 1 }.Select(angle => Quaternion.CreateFromAxisAngle(Vector3.UnitX, angle))];
+        using (ZipArchive zip = ZipFile.Open(path, ZipArchiveMode.Update))
+        {
+            using Stream glb = zip.GetEntry("model.glb")!.Open();
+            using var written = new MemoryStream();
+            glb.CopyTo(written);
+            var model = Gltf.ModelRoot.CreateModel();
+            Gltf.Node bone = model.UseScene(0).CreateNode("bone");
+            Gltf.Animation edited = model.CreateAnimation(Gltf.ModelRoot.ParseGLB(written.ToArray()).LogicalAnimations.Single().Name);
+            edited.CreateTranslationChannel(bone, new Dictionary<float, Vector3> { [0] = Vector3.Zero, [1] = new(2, 4, 6) });
+            edited.CreateRotationChannel(bone, new Dictionary<float, Quaternion> { [0] = turns[0], [0.5f] = turns[1], [1] = turns[2] });
+            glb.SetLength(0);
+            model.WriteGLB(glb);
+        }
+
+        BoneTrack track = Assert.Single(Bundle.Open(path).Find<MotionClip>("wave")!.Tracks);
+
+        Assert.Equal([0, 0.5f, 1], track.Times);
+        Assert.Equal([Vector3.Zero, new(-1, 2, 3), new(-2, 4, 6)], track.Positions);
+        Assert.Equal(turns, track.Rotations);
+        Assert.Empty(track.Scales);
+    }
+
+    [Fact]
     public void An_asset_of_another_bundle_is_shared_while_that_bundle_is_open()
     {
         var paint = new Material { Name = "paint" };

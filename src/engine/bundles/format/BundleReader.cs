@@ -12,6 +12,12 @@ internal sealed class BundleReader
     private const float UnzippedProgress = 0.4f;
     private const float DecodedProgress = 0.8f;
 
+    /// <summary>
+    /// A bundle of fewer bytes than this is decoded on the calling thread alone: its few assets gain less from other
+    /// threads than a busy machine makes it wait for them.
+    /// </summary>
+    private const long SpreadBytes = 4 << 20;
+
     /// <summary>The most that DEFLATE can expand its input; a larger stated length is damage.</summary>
     private const int GreatestExpansion = 1032;
 
@@ -78,10 +84,26 @@ internal sealed class BundleReader
         JsonElement[] objectList = [.. contents.GetProperty(Objects).EnumerateArray()];
         JsonElement[] assetList = [.. contents.GetProperty(Assets).EnumerateArray()];
 
-        foreach (JsonElement json in objectList)
-            objects.Add(MakeObject(json));
+        void MakeObjects()
+        {
+            foreach (JsonElement json in objectList)
+                objects.Add(MakeObject(json));
+        }
+        void MakeAssetAt(int i) => assets[i] = MakeAsset(assetList[i]);
+
         assets = new Asset[assetList.Length];
-        Parallel.For(0, assets.Length, i => assets[i] = MakeAsset(assetList[i]));
+        if (files.Values.Sum(file => (long)file.Length) > SpreadBytes)
+        {
+            // The model is read while the objects are made, rather than by the first asset that needs it while the rest wait.
+            Parallel.Invoke(MakeObjects, () => _ = files.ContainsKey(ModelFile) ? model.Value : null);
+            Parallel.For(0, assets.Length, MakeAssetAt);
+        }
+        else
+        {
+            MakeObjects();
+            for (int i = 0; i < assets.Length; i++)
+                MakeAssetAt(i);
+        }
         report?.Invoke(DecodedProgress);
 
         foreach ((Asset asset, JsonElement json) in assets.Zip(assetList))

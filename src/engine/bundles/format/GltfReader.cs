@@ -61,28 +61,40 @@ internal sealed class GltfReader
 
     private static BoneTrack ReadTrack(string bone, Gltf.AnimationChannel[] channels)
     {
-        Gltf.IAnimationSampler<T>? Sampler<T>(Gltf.PropertyPath path, Func<Gltf.AnimationChannel, Gltf.IAnimationSampler<T>> of) =>
-            channels.Where(channel => channel.TargetNodePath == path).Select(of).FirstOrDefault();
+        Keyed<T>? Keys<T>(Gltf.PropertyPath path, Func<Gltf.AnimationChannel, Gltf.IAnimationSampler<T>> of) =>
+            channels.FirstOrDefault(channel => channel.TargetNodePath == path) is { } channel ? new Keyed<T>(of(channel)) : null;
 
-        var positions = Sampler(Gltf.PropertyPath.translation, channel => channel.GetTranslationSampler());
-        var rotations = Sampler(Gltf.PropertyPath.rotation, channel => channel.GetRotationSampler());
-        var scales = Sampler(Gltf.PropertyPath.scale, channel => channel.GetScaleSampler());
-        float[] times = [.. Times(positions).Union(Times(rotations)).Union(Times(scales)).Order()];
-        return new BoneTrack(bone, times, [.. Sample(positions, times).Select(GltfSpace.Mirror)],
-            [.. Sample(rotations, times).Select(GltfSpace.Mirror)], Sample(scales, times));
+        Keyed<Vector3>? positions = Keys(Gltf.PropertyPath.translation, channel => channel.GetTranslationSampler());
+        Keyed<Quaternion>? rotations = Keys(Gltf.PropertyPath.rotation, channel => channel.GetRotationSampler());
+        Keyed<Vector3>? scales = Keys(Gltf.PropertyPath.scale, channel => channel.GetScaleSampler());
+        float[] times = Times([positions?.Times, rotations?.Times, scales?.Times]);
+        return new BoneTrack(bone, times, [.. (positions?.Sample(times) ?? []).Select(GltfSpace.Mirror)],
+            [.. (rotations?.Sample(times) ?? []).Select(GltfSpace.Mirror)], scales?.Sample(times) ?? []);
     }
 
-    private static IEnumerable<float> Times<T>(Gltf.IAnimationSampler<T>? sampler) =>
-        sampler?.GetLinearKeys().Select(key => key.Key) ?? [];
-
-    /// <summary>An editor may key each channel at times of its own, whereas a track has one list of times.</summary>
-    private static T[] Sample<T>(Gltf.IAnimationSampler<T>? sampler, float[] times)
+    /// <summary>The times of all the channels, in order. Channels that are keyed alike, as the baker keys them, give theirs as they are.</summary>
+    private static float[] Times(float[]?[] channels)
     {
-        if (sampler is null)
+        float[][] keyed = [.. channels.OfType<float[]>()];
+        if (keyed is not [float[] first, ..])
             return [];
 
-        T[] keyed = [.. sampler.GetLinearKeys().Select(key => key.Value)];
-        return keyed.Length == times.Length ? keyed : Array.ConvertAll(times, sampler.CreateCurveSampler(true).GetPoint);
+        bool alike = keyed.All(times => times.AsSpan().SequenceEqual(first));
+        bool rising = first.Zip(first.Skip(1)).All(pair => pair.First < pair.Second);
+        return alike && rising ? first : [.. keyed.SelectMany(times => times).Distinct().Order()];
+    }
+
+    /// <summary>A sampler's keys, decoded once: the library decodes its accessors anew at each call.</summary>
+    private sealed class Keyed<T>(Gltf.IAnimationSampler<T> sampler)
+    {
+        private readonly (float Key, T Value)[] keys = [.. sampler.GetLinearKeys()];
+
+        public float[] Times => Array.ConvertAll(keys, key => key.Key);
+
+        /// <summary>An editor may key each channel at times of its own, whereas a track has one list of times.</summary>
+        public T[] Sample(float[] times) => keys.Length == times.Length
+            ? Array.ConvertAll(keys, key => key.Value)
+            : Array.ConvertAll(times, sampler.CreateCurveSampler(true).GetPoint);
     }
 
     private static Vector3[] ReadVectors(Gltf.Accessor? accessor)
