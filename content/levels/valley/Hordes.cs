@@ -32,7 +32,7 @@ public static class Hordes
         }
 
         Put("Trader1", Place.Camp.At(-4, 3), times: 1, radius: 0);
-        Put("Trader2", Place.Village.At(5, -6), times: 1, radius: 0);
+        Put("Trader2", Place.Village.At(3.4f, -6), times: 1, radius: 0);
 
         Gather(Place.Station, 7, "Zombie1", rate: 0.8f);
         Gather(Place.Station, 2, "Zombie2", TimeNode.DUSK);

@@ -19,6 +19,9 @@ public static class Loot
     /// <summary>The spacing of the finds in the open: about one in reach of every few steps off the paths.</summary>
     private const float ForageMetres = 15;
 
+    /// <summary>Where the young trees and rocks by the wreck come up: this far from its middle, within this of their spot.</summary>
+    private const float WreckStandingMetres = 10, WreckStandingRadius = 3;
+
     public static void Lay(PosConfig positions, Grounds grounds, IEnumerable<Vector3> rooms)
     {
         void Put(string tid, Vector3 point, float radius = 0, float rate = 1, int times = Endless)
@@ -54,7 +57,9 @@ public static class Loot
         Put("Well", Place.Shore.At(-3, 3), times: 1);
         Put("Well", Place.Farm.At(4, -12), times: 1);
 
-        Strew(Place.Wreck with { Radius = 34 }, 2, "Sapling", "Wood", "Stick", "Weeds", "Outcrop");
+        Strew(Place.Wreck with { Radius = 34 }, 2, "Wood", "Stick", "Weeds");
+        foreach ((string tid, float yaw) in new[] { ("Sapling", 100f), ("Outcrop", 125f), ("Sapling", 235f), ("Outcrop", 260f) })
+            Put(tid, AwayFromStart(yaw), WreckStandingRadius, rate: 0.85f);
         Strew(Place.Camp with { Radius = 50 }, 3, "Stick", "Weeds", "Stone", "Wood", "Berries", "Herb");
         Strew(Place.Forest with { Radius = 50 }, 4, "Sapling", "Wood", "Mushroom", "Toadstool", "Herb", "Berries", "Brambles");
         Strew(Place.Shore, 3, "Weeds", "Flint", "Bottle", "MurkyWater");
@@ -82,9 +87,16 @@ public static class Loot
 
         // The guide's fire, bench and floor take more stone and wood than lies by the wreck at first; these come back at
         // night once taken, so that no order of play uses up what it needs.
-        foreach (string tid in new[] { "Stone", "Stone", "Flint", "Sapling" })
+        foreach (string tid in new[] { "Stone", "Stone", "Flint" })
             Put(tid, Place.Wreck.At(), radius: 12);
+        Put("Sapling", AwayFromStart(210), WreckStandingRadius);
     }
+
+    /// <summary>
+    /// South of the highway by the wreck, clear of its guard rails, and far enough from where a new game starts that no
+    /// young tree or rock comes up between the camera and the player.
+    /// </summary>
+    private static Vector3 AwayFromStart(float yaw) => Place.Wreck.At() + Polar(yaw, WreckStandingMetres);
 
     private static string[] ForageOf(Vector3 point) =>
         Turf.Blight(point) > 0.2f ? Wasteland

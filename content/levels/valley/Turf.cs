@@ -68,13 +68,25 @@ public static class Turf
         [
             (Palette.Stone, Maths.SmoothProgress(0.45f, 0.8f, Land.SlopeAt(point).Length())),
             (Palette.Sand, Maths.SmoothProgress(8, 4, Land.FromLake(point) + fray)),
-            (Color.Lerp(Palette.StoneLight, Palette.Sand, 0.4f), Yard(Place.Quarry, Place.Quarry.Radius)),
-            (Palette.Dirt, MathF.Max(MathF.Max(Yard(Place.Camp, 6), Yard(Place.Farm, 10)), Yard(Place.Checkpoint, 22))),
+            (Trodden(point, Color.Lerp(Palette.StoneLight, Palette.Sand, 0.35f) * 0.88f, Color.Lerp(Palette.Dirt, Palette.Ochre, 0.3f)), Yard(Place.Quarry, Place.Quarry.Radius)),
+            (Trodden(point, Palette.Dirt, Palette.Soil), MathF.Max(MathF.Max(Yard(Place.Camp, 6), Yard(Place.Farm, 10)), Yard(Place.Checkpoint, 22))),
         ];
         (Color Color, float Share) most = kinds[0];
         foreach ((Color Color, float Share) kind in kinds)
             most = kind.Share > most.Share ? kind : most;
         return most;
+    }
+
+    /// <summary>
+    /// A worked yard is not of one colour: broad patches of another earth, where wheels and feet went most, and smaller
+    /// light and dark blotches of grit and damp.
+    /// </summary>
+    private static Color Trodden(Vector3 point, Color ground, Color worn)
+    {
+        point = point.WithY(0);
+        float patches = Maths.SmoothProgress(-0.15f, 0.35f, Noise.Layered(point / 8, seed: 16));
+        Color color = Color.Lerp(ground, worn, 0.75f * patches);
+        return color * (0.86f + 0.26f * Maths.SmoothProgress(-0.6f, 0.6f, Noise.Smooth(point / 3.5f, seed: 17)));
     }
 
     private static SceneObject Chunk(int chunkX, int chunkZ)

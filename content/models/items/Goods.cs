@@ -46,8 +46,21 @@ public static class Goods
 
     public static Shape Cloth() => Many(3, i => Block(0.8f, 0.11f, 0.6f, i == 1 ? Denim : Wool, bevel: 0.045f).Turned(yaw: 8 * i).At(y: 0.11f * i));
 
-    public static Shape Hide() => Slab(0.05f, Fur, (0, 0.6f), (0.2f, 0.35f), (0.5f, 0.45f), (0.32f, 0), (0.5f, -0.5f), (0, -0.4f), (-0.5f, -0.5f), (-0.32f, 0), (-0.5f, 0.45f), (-0.2f, 0.35f))
-        .Turned(pitch: 14).Varied(0.1f);
+    /// <summary>A flayed pelt, head and tail still on it, with a darker back and its pale flesh side showing at the rim.</summary>
+    public static Shape Hide()
+    {
+        (float X, float Z)[] right =
+        [
+            (0.06f, 0.7f), (0.1f, 0.82f), (0.13f, 0.66f), (0.17f, 0.52f), (0.46f, 0.56f), (0.52f, 0.47f), (0.27f, 0.3f), (0.31f, 0), (0.27f, -0.28f),
+            (0.52f, -0.5f), (0.47f, -0.6f), (0.16f, -0.44f), (0.05f, -0.48f), (0.03f, -0.9f),
+        ];
+        (float X, float Z)[] outline = [(0, 0.66f), .. right, .. right.Reverse().Select(p => (-p.X, p.Z))];
+        return Group(
+            Slab(0.05f, Fur, outline).At(y: 0.02f),
+            Slab(0.02f, Sapwood, [.. outline.Select(p => (p.X * 1.06f, p.Z * 1.04f))]),
+            Slab(0.02f, Fur * 0.7f, (0.07f, 0.55f), (0.1f, 0.1f), (0.06f, -0.4f), (-0.06f, -0.4f), (-0.1f, 0.1f), (-0.07f, 0.55f)).At(y: 0.065f))
+            .Turned(pitch: 14).Varied(0.1f);
+    }
 
     public static Shape Bottle() => Flask(Color.Hex(0xCFE3E6), Grey);
 

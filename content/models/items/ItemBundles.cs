@@ -63,12 +63,15 @@ public static class ItemBundles
         sprites =
         [
             .. ShapesOf(typeof(Goods)).Concat(ShapesOf(typeof(Ammunition))).Concat(ShapesOf(typeof(Fixtures)))
-                .Select(thing => IconOf(thing.Name, thing.Make())),
+                .Select(thing => thing.Name == nameof(Goods.Hide) ? IconOf(thing.Name, thing.Make(), pitch: FlatIconPitch) : IconOf(thing.Name, thing.Make())),
             .. ArmsBundles.All.Select(arm => IsSwung(arm.Name) ? IconOf(arm.Name, arm.Make().Turned(pitch: -40), yaw: 90, pitch: 12) : IconOf(arm.Name, arm.Make())),
             .. Portraits.Icons(),
             .. Blocks.Icons(),
         ],
     };
+
+    /// <summary>A pelt lies flat and reads by its outline, which shows best from high above.</summary>
+    private const float FlatIconPitch = 62;
 
     internal static Icon IconOf(string name, Shape shape, float yaw = 30, float pitch = 28) => new()
     {

@@ -18,7 +18,7 @@ public static class Outposts
         grounds.Put(Works.Digger(), place.At(7, -3), yaw: 140);
         grounds.Put(Vehicles.Truck(Palette.Orange, Palette.Grey).Solid(0.95f), place.At(-9, 4), yaw: 340);
         grounds.Put(Works.Container(Palette.Blue), place.At(10, 15), yaw: 70, use: Use.Covered);
-        grounds.Put(Works.Drums(Palette.Red), place.At(4, 9));
+        grounds.Put(Works.Drums(Palette.Red), place.At(4, 9), use: Use.Covered);
         grounds.Put(RoadGear.Sign("QUARRY", Palette.Ochre), place.At(-8, 27), yaw: 330);
         for (int i = 0; i < 5; i++)
         {
@@ -77,7 +77,7 @@ public static class Outposts
         for (int i = 0; i < 8; i++)
         {
             Vector3 point = place.At() + Polar(20 + 137 * i, 4 + i * 0.9f);
-            grounds.Put(drums, point, yaw: 80 * i);
+            grounds.Put(drums, point, yaw: 80 * i, use: Use.Covered);
             grounds.Put(Works.Puddle(i), point + Polar(80 * i + 80, 2.2f), use: Use.Covered);
             grounds.Put(warning, place.At() + Polar(gateYaw + 8 + 45 * i, place.Radius + 3), yaw: gateYaw + 45 * i);
         }

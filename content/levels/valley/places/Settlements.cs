@@ -38,11 +38,12 @@ public static class Settlements
         grounds.Put(CampGear.Tent(Palette.Canvas).Solid(0.65f), place.At(-6, 7), yaw: 140, use: Use.Covered);
         grounds.Put(CampGear.Tent(Palette.Army).Solid(0.65f), place.At(-0.5f, 9.5f), yaw: 178, use: Use.Covered);
         grounds.Put(CampGear.Tent(Palette.Orange).Solid(0.65f), place.At(-9.5f, -2), yaw: 80, use: Use.Covered);
-        grounds.Put(CampGear.Crate().Solid(), place.At(3.4f, 8.2f), yaw: 15);
-        grounds.Put(CampGear.Crate(0.6f).Solid(), place.At(2.6f, 7.4f), yaw: 50);
-        grounds.Put(Timber.Log(4).Solid(0.8f), place.At(-4, 3.4f), yaw: 40);
+        grounds.Put(CampGear.Crate().Solid(), place.At(3.4f, 8.2f), yaw: 15, use: Use.Covered);
+        grounds.Put(CampGear.Crate(0.6f).Solid(), place.At(2.6f, 7.4f), yaw: 50, use: Use.Covered);
+        // A seat behind the trader, who stands at (-4, 3), clear of his legs.
+        grounds.Put(Timber.Log(4).Solid(0.8f), place.At(-4.6f, 4.9f), yaw: 75);
         grounds.Put(FarmGear.LogPile(), place.At(-11, 3), yaw: 20);
-        grounds.Put(Works.Drums(Palette.Blue), place.At(-4.6f, 11));
+        grounds.Put(Works.Drums(Palette.Blue), place.At(-4.6f, 11), use: Use.Covered);
         grounds.Put(RoadGear.Sign("CAMP", Palette.Walnut), place.At(-15, 12), yaw: 140);
         grounds.Put(Works.Tower(Palette.Deadwood, Palette.Canvas), place.At(-12, -10), yaw: 20, Use.Clear);
         grounds.Fence(FarmGear.RailFence(), place.At(-10, 13), place.At(4, 14));
@@ -122,8 +123,8 @@ public static class Settlements
     private static void Shore(Grounds grounds, Place place)
     {
         grounds.Put(Houses.Cabin(), place.At(-1, 8), yaw: 180);
-        grounds.Put(FarmGear.Boat(), place.At(4, -7), yaw: 150);
-        grounds.Put(FarmGear.Boat().Turned(roll: 180).At(y: 0.4f), place.At(-5, -4), yaw: 70);
+        grounds.Put(FarmGear.Boat(), place.At(4, -7), yaw: 150, use: Use.Covered);
+        grounds.Put(FarmGear.Boat().Turned(roll: 180).At(y: 0.4f), place.At(-5, -4), yaw: 70, use: Use.Covered);
         grounds.Put(RoadGear.Bench(), place.At(-1, -4), yaw: 160);
         grounds.Put(CampGear.Crate(0.6f).Solid(), place.At(3.2f, 4.4f), yaw: 25);
     }
