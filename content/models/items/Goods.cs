@@ -33,9 +33,19 @@ public static class Goods
         Tube([(-0.45f, 0.15f, -0.2f), (0.1f, 0.25f, 0), (0.25f, 0.25f, 0.4f)], 0.06f, Rust),
         (Ring(0.15f, 0.07f, Brass) + Box(0.09f, 0.09f, 0.12f, Brass).Around(7, 0.22f)).Turned(pitch: 35).At(0.2f, 0.26f, -0.15f));
 
+    /// <summary>
+    /// Cut, tied and laid on its side: standing, it would be one more tuft in the meadow. Green at the cut end and
+    /// ripe at the heads, with a dark band round its middle.
+    /// </summary>
     public static Shape Weeds() => Group(
-        Many(14, i => Rod((0, 0, 0), Polar(i * 137, 0.14f + 0.02f * i, 0.9f), 0.035f, i % 3 == 0 ? DryGrass : PineLight, sides: 3, topRadius: 0.015f)),
-        Many(5, i => Ball(0.06f, Straw, sides: 5).Scaled(y: 2.4f).At(Polar(i * 274, 0.14f + 0.04f * i, 0.95f))));
+        Many(11, i => Rod(Sheaf(i, -0.5f, 0.08f), Sheaf(i, 0.46f, 0.2f), 0.035f, i % 4 == 0 ? PineLight : Straw, sides: 3, topRadius: 0.02f)
+            .PaintedWhere(face => face.Center.X < -0.42f, PineLight)),
+        Many(6, i => Ball(0.045f, DryGrass, sides: 5).Scaled(x: 2.2f).At(Sheaf(2 * i, 0.52f, 0.21f))),
+        Ring(0.13f, 0.05f, Leather, sides: 9).Turned(roll: 90).At(-0.1f, 0.12f, 0));
+
+    /// <summary>Where the i-th blade of a sheaf along X passes <paramref name="x"/>, this far from its core.</summary>
+    private static Vector3 Sheaf(int i, float x, float spread) =>
+        new(x, 0.12f + spread * float.CosPi(i * 0.36f) * 0.8f, spread * float.SinPi(i * 0.36f));
 
     public static Shape Herb() => Group(
         Leaf(0.6f, 0.26f, Teal).Turned(pitch: 50).Around(6).TwoSided(),
