@@ -29,7 +29,7 @@ public static class ItemDialogs
         var slot = new ShortcutItem();
         tools.shortcutList = new ShortcutList { template = slot, count = Shortcuts };
         // Nearly opaque: through a thinner slot a stone or a flower on the ground reads as a thing in the bar.
-        Element template = Slot(slot, Dark with { A = 0.86f }, slot.OnDrop, slot.BeNone).At(Pin.Left).With(new ShortcutKey { slot = slot })
+        Element template = Slot(slot, Dark with { A = 0.94f }, slot.OnDrop, slot.BeNone).At(Pin.Left).With(new ShortcutKey { slot = slot })
             .Holding(Paint(Accent with { A = 0.25f }, Art.Rounded).Holding(Paint(Accent, Art.RoundedRim)).As(out slot.check).Hidden());
         IEnumerable<Element> numbers = Enumerable.Range(0, Shortcuts).Select(i => Hud.KeyHint($"{i + 1}").At(Pin.BottomLeft, i * (SlotUnits + SlotGap) + 21, -22));
         return new Element("shortcuts", new Element("slots", template).With(new StackLayout { IsRow = true, Gap = SlotGap }, tools.shortcutList))
