@@ -16,6 +16,9 @@ public static class Loot
     private static readonly string[] Waterside = ["Weeds", "Flint", "Stone", "MurkyWater", "Bottle"];
     private static readonly string[] Wasteland = ["Scrap", "Bottle", "Stone", "Stick"];
 
+    /// <summary>What grows or falls in the wild, and so never lies on a road: logs and tough grass on the highway looked dropped there.</summary>
+    private static readonly HashSet<string> Wild = [.. Woodland, .. Thicket, .. Meadow];
+
     /// <summary>The spacing of the finds in the open: about one in reach of every few steps off the paths.</summary>
     private const float ForageMetres = 15;
 
@@ -26,10 +29,10 @@ public static class Loot
     {
         void Put(string tid, Vector3 point, float radius = 0, float rate = 1, int times = Endless)
         {
-            // A find comes up anywhere in the square of its radius. A young tree or a rock on the asphalt would look dropped
-            // there, so the square of one moves off the road, away from it.
+            // A find comes up anywhere in the square of its radius. What grows or falls in the wild would look dropped on the
+            // asphalt, so the square of one moves off the road, away from it.
             float reach = radius * MathF.Sqrt(2) + 1;
-            if (tid is "Sapling" or "Outcrop" or "Brambles" && Roads.NearestAsphalt(point, reach) is ({ } middle, var edge) && edge > 0)
+            if (Wild.Contains(tid) && Roads.NearestAsphalt(point, reach) is ({ } middle, var edge) && edge > 0)
                 point = Land.OnGround(point + (point.WithY(0) - middle).Normalized() * (reach - edge));
             positions.AddItemLoc(tid, point, tid is "Stick" or "Weeds" or "Berries" ? 3 : tid is "Stone" or "Wood" or "Cloth" ? 2 : 1, radius, rate, times);
         }
