@@ -20,10 +20,10 @@ public sealed class ReenterTests : IDisposable
     {
         Leftovers.RoundTrip(game);
         Leftovers.RoundTrip(game);
-        Leftovers before = Leftovers.Count();
+        Leftovers before = Leftovers.Count(game);
         for (int i = 0; i < 4; i++)
             Leftovers.RoundTrip(game);
-        Leftovers after = Leftovers.Count();
+        Leftovers after = Leftovers.Count(game);
 
         // Caches may let go of more in the later visits, but none may keep more.
         Assert.InRange(after.SceneObjects, 0, before.SceneObjects);
