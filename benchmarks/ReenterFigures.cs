@@ -17,10 +17,10 @@ internal static class ReenterFigures
         game.AwaitScene<SceneLogin>();
         Leftovers.RoundTrip(game);
         Leftovers.RoundTrip(game);
-        Leftovers second = Leftovers.Count();
+        Leftovers second = Leftovers.Count(game);
         for (int visit = 3; visit <= Visits; visit++)
             Leftovers.RoundTrip(game);
-        Leftovers last = Leftovers.Count();
+        Leftovers last = Leftovers.Count(game);
         Console.Error.WriteLine($"after the second visit {second}, after the last {last}");
         return
         [

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using FrameWork.PathFinding;
+
 namespace Kavo.Play.Tests;
 
 public sealed class ReenterTests : IDisposable
@@ -20,10 +23,10 @@ public sealed class ReenterTests : IDisposable
     {
         Leftovers.RoundTrip(game);
         Leftovers.RoundTrip(game);
-        Leftovers before = Leftovers.Count();
+        Leftovers before = Leftovers.Count(game);
         for (int i = 0; i < 4; i++)
             Leftovers.RoundTrip(game);
-        Leftovers after = Leftovers.Count();
+        Leftovers after = Leftovers.Count(game);
 
         // Caches may let go of more in the later visits, but none may keep more.
         Assert.InRange(after.SceneObjects, 0, before.SceneObjects);
@@ -33,6 +36,23 @@ public sealed class ReenterTests : IDisposable
         Assert.Equal(before.OwnThreads, after.OwnThreads);
         Assert.InRange(after.ManagedBytes - before.ManagedBytes, long.MinValue, 5 << 20);
     }
+
+    [Fact]
+    public void The_title_lets_go_of_the_graph_of_the_world_that_was_left()
+    {
+        game.Tap("continue");
+        game.AwaitScene<SceneMain>();
+        WeakReference graph = WeakGraph();
+        game.Tap("settings");
+        game.Tap("leave");
+        game.AwaitScene<SceneLogin>();
+
+        Leftovers.Count(game);
+        Assert.False(graph.IsAlive, "The world's graph of a million cells outlived the world.");
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference WeakGraph() => new(AstarPath.Instance.graph ?? throw new InvalidOperationException("The world has no graph."));
 
     [Fact]
     public void A_load_that_the_world_was_left_during_is_dropped_and_the_next_entry_loads_afresh()

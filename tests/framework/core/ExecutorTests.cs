@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using System.Threading;
 
 namespace FrameWork.Tests;
@@ -76,6 +77,42 @@ public sealed class ExecutorTests : IDisposable
 
         Assert.True(executor.Flush(Patience));
         Assert.Equal(expected, ran);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_completed_task_is_let_go_by_a_worker_that_stays_up(bool fails)
+    {
+        // As the game's workers do, which would otherwise keep what the last task held (a world's graph) until the next.
+        var lasting = new NiloCbTaskExecutor("Lasting", startNow: true, autoShutDown: false);
+        try
+        {
+            WeakReference task = Complete(lasting, fails);
+            for (int i = 0; i < 3 && task.IsAlive; i++)
+            {
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+            }
+            Assert.False(task.IsAlive);
+            host.TakeErrors();
+        }
+        finally
+        {
+            lasting.ShutDown();
+        }
+    }
+
+    /// <summary>Runs one task on the executor to its completion, waiting without a flush, whose marker would be the last task instead.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference Complete(NiloCbTaskExecutor on, bool fails)
+    {
+        var job = new Job(this, "held", fails ? () => throw new InvalidOperationException("broken") : null);
+        on.AddTask(job);
+        for (long end = Environment.TickCount64 + (long)Patience.TotalMilliseconds; completed.Count == 0 && Environment.TickCount64 < end; Thread.Sleep(1))
+            on.UpdateDone();
+        Assert.Single(completed);
+        return new WeakReference(job);
     }
 
     private void Add(string name, Action? work = null) => executor.AddTask(new Job(this, name, work));

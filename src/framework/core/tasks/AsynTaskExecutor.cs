@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Threading;
 
 namespace FrameWork;
@@ -99,18 +100,26 @@ public class AsynTaskExecutor
         // After a restart the old worker may still be in its last batch, and tasks must never overlap.
         predecessor?.Join();
         while (TakeBatch())
+            RunBatch();
+    }
+
+    /// <summary>
+    /// A frame of its own, gone before the worker waits: a local of the waiting frame would keep the last task, and all
+    /// that it refers to, such as a whole world's graph, alive until the next task.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void RunBatch()
+    {
+        while (m_runningTaskQueue.TryDequeue(out AsynTask? task))
         {
-            while (m_runningTaskQueue.TryDequeue(out AsynTask? task))
+            try
             {
-                try
-                {
-                    task.Execute();
-                }
-                catch (Exception failure)
-                {
-                    EngineLog.Exception(failure);
-                    OnTaskFailed(task, failure);
-                }
+                task.Execute();
+            }
+            catch (Exception failure)
+            {
+                EngineLog.Exception(failure);
+                OnTaskFailed(task, failure);
             }
         }
     }

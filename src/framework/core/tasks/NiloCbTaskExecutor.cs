@@ -8,17 +8,13 @@ public class NiloCbTaskExecutor(string name, bool startNow, bool autoShutDown) :
     private readonly ConcurrentQueue<NiloCbTask> doneQueue = [];
     private int taskCounts;
 
-    /// <summary>The task that has reported itself since it was handed in, so that a late exception doesn't report it twice.</summary>
-    private volatile AsynTask? lastDone;
-
     public bool IsBusy => taskCounts > 0;
 
     /// <summary>Takes a <see cref="NiloCbTask"/>, and replaces its callback handler.</summary>
     public override void AddTask(AsynTask task)
     {
-        ((NiloCbTask)task).Failure = null;
-        if (lastDone == task)
-            lastDone = null;
+        var callback = (NiloCbTask)task;
+        (callback.Failure, callback.IsReported) = (null, false);
         taskCounts++;
         task.CallBackHandler = TaskDone;
         base.AddTask(task);
@@ -45,16 +41,19 @@ public class NiloCbTaskExecutor(string name, bool startNow, bool autoShutDown) :
 
     private protected override void OnTaskFailed(AsynTask task, Exception failure)
     {
-        if (task == lastDone)
+        // An exception after the task reported itself mustn't report it twice.
+        var callback = (NiloCbTask)task;
+        if (callback.IsReported)
             return;
 
-        ((NiloCbTask)task).Failure = failure;
+        callback.Failure = failure;
         TaskDone(task);
     }
 
     private void TaskDone(AsynTask task)
     {
-        lastDone = task;
-        doneQueue.Enqueue((NiloCbTask)task);
+        var callback = (NiloCbTask)task;
+        callback.IsReported = true;
+        doneQueue.Enqueue(callback);
     }
 }
