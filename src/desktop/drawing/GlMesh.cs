@@ -2,7 +2,10 @@ using Silk.NET.OpenGL;
 
 namespace Kavo.Desktop;
 
-/// <summary>A mesh on the graphics card. A stream that the mesh lacks reads as white, facing up and bound to the first bone.</summary>
+/// <summary>
+/// A mesh on the graphics card, its corners shared as <see cref="SharedCorners"/> tells. A stream that the mesh lacks
+/// reads as white, facing up and bound to the first bone.
+/// </summary>
 internal sealed unsafe class GlMesh : IDisposable
 {
     private readonly GL gl;
@@ -16,20 +19,23 @@ internal sealed unsafe class GlMesh : IDisposable
         indexCount = (uint)mesh.Indices.Length;
         vertexArray = gl.GenVertexArray();
         gl.BindVertexArray(vertexArray);
-        Upload(BufferTargetARB.ElementArrayBuffer, mesh.Indices);
+        var shared = new SharedCorners(mesh);
+        Upload(BufferTargetARB.ElementArrayBuffer, shared.Indices);
 
-        int count = mesh.Positions.Length;
-        AddFloats(VertexStream.Position, mesh.Positions);
-        AddFloats(VertexStream.Normal, OrAll(mesh.Normals, Vector3.Up, count));
-        if (Add(VertexStream.Color, OrAll(mesh.Colors, uint.MaxValue, count)))
+        int count = shared.Sources.Length;
+        AddFloats(VertexStream.Position, Pick(mesh.Positions));
+        AddFloats(VertexStream.Normal, shared.Normals);
+        if (Add(VertexStream.Color, OrAll(Pick(mesh.Colors), uint.MaxValue, count)))
             gl.VertexAttribPointer((uint)VertexStream.Color, 4, VertexAttribPointerType.UnsignedByte, true, 0, null);
-        AddFloats(VertexStream.TextureCoordinate, mesh.TextureCoordinates);
+        AddFloats(VertexStream.TextureCoordinate, Pick(mesh.TextureCoordinates));
         if (mesh.InverseBindPoses.Length == 0)
             return;
 
-        if (Add(VertexStream.BoneIndices, OrAll(mesh.BoneIndices, 0u, count)))
+        if (Add(VertexStream.BoneIndices, OrAll(Pick(mesh.BoneIndices), 0u, count)))
             gl.VertexAttribIPointer((uint)VertexStream.BoneIndices, 4, VertexAttribIType.UnsignedByte, 0, null);
-        AddFloats(VertexStream.BoneWeights, OrAll(mesh.BoneWeights, Vector4.UnitX, count));
+        AddFloats(VertexStream.BoneWeights, OrAll(Pick(mesh.BoneWeights), Vector4.UnitX, count));
+
+        T[] Pick<T>(T[] stream) => stream.Length == 0 ? stream : Array.ConvertAll(shared.Sources, source => stream[source]);
     }
 
     public uint TriangleCount => indexCount / 3;
