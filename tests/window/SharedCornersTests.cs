@@ -14,12 +14,13 @@ public sealed class SharedCornersTests
     {
         Mesh box = Box(oneFacePainted);
 
-        var shared = new SharedCorners(box);
+        var shared = new SharedCorners();
+        shared.Share(box);
 
         Assert.InRange(shared.Sources.Length, 8, mostCorners);
         for (int first = 0; first < box.Indices.Length; first += 3)
         {
-            int[] was = box.Indices[first..(first + 3)], now = shared.Indices[first..(first + 3)];
+            int[] was = box.Indices[first..(first + 3)], now = shared.Indices[first..(first + 3)].ToArray();
             int turn = Array.FindIndex(was, vertex => box.Positions[vertex] == box.Positions[shared.Sources[now[0]]]);
             for (int i = 0; i < 3; i++)
             {

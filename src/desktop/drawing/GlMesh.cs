@@ -13,29 +13,32 @@ internal sealed unsafe class GlMesh : IDisposable
     private readonly uint indexCount;
     private readonly List<uint> buffers = [];
 
+    /// <summary>Meshes are made only on the thread that draws.</summary>
+    [ThreadStatic]
+    private static SharedCorners? sharing;
+
     public GlMesh(GL gl, Mesh mesh)
     {
         this.gl = gl;
         indexCount = (uint)mesh.Indices.Length;
         vertexArray = gl.GenVertexArray();
         gl.BindVertexArray(vertexArray);
-        var shared = new SharedCorners(mesh);
+        SharedCorners shared = sharing ??= new SharedCorners();
+        shared.Share(mesh);
         Upload(BufferTargetARB.ElementArrayBuffer, shared.Indices);
 
-        int count = shared.Sources.Length;
-        AddFloats(VertexStream.Position, Pick(mesh.Positions));
+        AddFloats(VertexStream.Position, shared.Pick(mesh.Positions, default));
         AddFloats(VertexStream.Normal, shared.Normals);
-        if (Add(VertexStream.Color, OrAll(Pick(mesh.Colors), uint.MaxValue, count)))
+        if (Add(VertexStream.Color, shared.Pick(mesh.Colors, uint.MaxValue)))
             gl.VertexAttribPointer((uint)VertexStream.Color, 4, VertexAttribPointerType.UnsignedByte, true, 0, null);
-        AddFloats(VertexStream.TextureCoordinate, Pick(mesh.TextureCoordinates));
+        if (mesh.TextureCoordinates.Length > 0)
+            AddFloats(VertexStream.TextureCoordinate, shared.Pick(mesh.TextureCoordinates, default));
         if (mesh.InverseBindPoses.Length == 0)
             return;
 
-        if (Add(VertexStream.BoneIndices, OrAll(Pick(mesh.BoneIndices), 0u, count)))
+        if (Add(VertexStream.BoneIndices, shared.Pick(mesh.BoneIndices, 0u)))
             gl.VertexAttribIPointer((uint)VertexStream.BoneIndices, 4, VertexAttribIType.UnsignedByte, 0, null);
-        AddFloats(VertexStream.BoneWeights, OrAll(Pick(mesh.BoneWeights), Vector4.UnitX, count));
-
-        T[] Pick<T>(T[] stream) => stream.Length == 0 ? stream : Array.ConvertAll(shared.Sources, source => stream[source]);
+        AddFloats(VertexStream.BoneWeights, shared.Pick(mesh.BoneWeights, Vector4.UnitX));
     }
 
     public uint TriangleCount => indexCount / 3;
@@ -52,15 +55,13 @@ internal sealed unsafe class GlMesh : IDisposable
         buffers.ForEach(gl.DeleteBuffer);
     }
 
-    private static T[] OrAll<T>(T[] stream, T value, int count) => stream.Length > 0 ? stream : [.. Enumerable.Repeat(value, count)];
-
-    private void AddFloats<T>(VertexStream stream, T[] values) where T : unmanaged
+    private void AddFloats<T>(VertexStream stream, ReadOnlySpan<T> values) where T : unmanaged
     {
         if (Add(stream, values))
             gl.VertexAttribPointer((uint)stream, sizeof(T) / sizeof(float), VertexAttribPointerType.Float, false, 0, null);
     }
 
-    private bool Add<T>(VertexStream stream, T[] values) where T : unmanaged
+    private bool Add<T>(VertexStream stream, ReadOnlySpan<T> values) where T : unmanaged
     {
         if (values.Length == 0)
             return false;
@@ -70,10 +71,10 @@ internal sealed unsafe class GlMesh : IDisposable
         return true;
     }
 
-    private void Upload<T>(BufferTargetARB target, T[] values) where T : unmanaged
+    private void Upload<T>(BufferTargetARB target, ReadOnlySpan<T> values) where T : unmanaged
     {
         buffers.Add(gl.GenBuffer());
         gl.BindBuffer(target, buffers[^1]);
-        gl.BufferData(target, new ReadOnlySpan<T>(values), BufferUsageARB.StaticDraw);
+        gl.BufferData(target, values, BufferUsageARB.StaticDraw);
     }
 }

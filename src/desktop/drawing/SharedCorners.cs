@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Kavo.Desktop;
@@ -13,47 +14,72 @@ internal sealed class SharedCorners
     /// <summary>How nearly two faces must face the same way to take their normal from one corner, about half a degree.</summary>
     private const float SameNormalCosine = 0.99995f;
 
+    // Kept from mesh to mesh, so that sharing makes no garbage once the largest mesh has been through.
     private readonly Dictionary<Spot, int> spots = [];
     private readonly List<int> firstCorner = [];
     private readonly List<int> nextCorner = [];
     private readonly List<int> sources = [];
     private readonly List<Vector3> normals = [];
-    private readonly Mesh mesh;
+    private int[] indices = [];
+    private int[] spotOf = [];
+    private byte[] picked = [];
+    private Mesh mesh = null!;
 
-    public SharedCorners(Mesh mesh)
+    /// <summary>The triangles, each as three of the shared corners.</summary>
+    public ReadOnlySpan<int> Indices => indices.AsSpan(0, mesh.Indices.Length);
+
+    /// <summary>For each shared corner, the vertex of the mesh whose position, colour and skin it has.</summary>
+    public ReadOnlySpan<int> Sources => CollectionsMarshal.AsSpan(sources);
+
+    public ReadOnlySpan<Vector3> Normals => CollectionsMarshal.AsSpan(normals);
+
+    /// <summary>Shares the corners of a mesh. What the properties and <see cref="Pick"/> give holds until the next mesh.</summary>
+    public void Share(Mesh mesh)
     {
         this.mesh = mesh;
-        Indices = new int[mesh.Indices.Length];
-        int[] spotOf = new int[mesh.Positions.Length];
-        for (int vertex = 0; vertex < spotOf.Length; vertex++)
+        spots.Clear();
+        firstCorner.Clear();
+        nextCorner.Clear();
+        sources.Clear();
+        normals.Clear();
+        Grow(ref indices, mesh.Indices.Length);
+        Grow(ref spotOf, mesh.Positions.Length);
+        for (int vertex = 0; vertex < mesh.Positions.Length; vertex++)
             spotOf[vertex] = SpotOf(vertex);
 
-        for (int first = 0; first + 2 < Indices.Length; first += 3)
+        for (int first = 0; first + 2 < mesh.Indices.Length; first += 3)
         {
             ReadOnlySpan<int> corners = mesh.Indices.AsSpan(first, 3);
             Vector3 normal = NormalOf(corners[2]);
-            (int turn, int last) = EndingOnItsNormal(corners, spotOf, normal);
+            (int turn, int last) = EndingOnItsNormal(corners, normal);
             for (int i = 0; i < 2; i++)
             {
                 int corner = corners[(turn + i) % 3];
                 int spot = spotOf[corner];
-                Indices[first + i] = firstCorner[spot] >= 0 ? firstCorner[spot] : Add(spot, corner, NormalOf(corner));
+                indices[first + i] = firstCorner[spot] >= 0 ? firstCorner[spot] : Add(spot, corner, NormalOf(corner));
             }
-            Indices[first + 2] = last;
+            indices[first + 2] = last;
         }
-        Sources = [.. sources];
-        Normals = [.. normals];
     }
 
-    /// <summary>For each new corner, the vertex of the mesh whose position, colour and skin it has.</summary>
-    public int[] Sources { get; }
+    /// <summary>A stream of the mesh in the order of the shared corners, held until the next pick; all <paramref name="missing"/> where the mesh lacks it.</summary>
+    public ReadOnlySpan<T> Pick<T>(T[] stream, T missing) where T : unmanaged
+    {
+        Grow(ref picked, sources.Count * Unsafe.SizeOf<T>());
+        Span<T> values = MemoryMarshal.Cast<byte, T>(picked.AsSpan())[..sources.Count];
+        for (int i = 0; i < values.Length; i++)
+            values[i] = stream.Length > 0 ? stream[sources[i]] : missing;
+        return values;
+    }
 
-    public Vector3[] Normals { get; }
-
-    public int[] Indices { get; }
+    private static void Grow<T>(ref T[] array, int length)
+    {
+        if (array.Length < length)
+            array = new T[Math.Max(length, 2 * array.Length)];
+    }
 
     /// <summary>The turn of the triangle's corners that ends on one with its normal, and that corner, added if need be.</summary>
-    private (int Turn, int Last) EndingOnItsNormal(ReadOnlySpan<int> corners, int[] spotOf, Vector3 normal)
+    private (int Turn, int Last) EndingOnItsNormal(ReadOnlySpan<int> corners, Vector3 normal)
     {
         for (int turn = 0; turn < 3; turn++)
         {
