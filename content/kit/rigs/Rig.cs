@@ -20,17 +20,30 @@ public sealed class Rig
 
     public SceneObject Body { get; }
 
+    /// <summary>Past this a body is a few dozen pixels tall, and its far likeness looks the same at a fraction of the triangles.</summary>
+    public const float FarMetres = 12;
+
+    /// <summary>The cubes that a far likeness is coarsened into, as a share of the shape's height or length.</summary>
+    private const float FarCellShare = 1 / 40f;
+
     public Transform this[Bone bone] => bones[bone.Index];
 
-    /// <summary>Adds a shape whose corners are all on bones, at a path below the body such as "male/cloth_default".</summary>
-    public SkinnedView Wear(string path, Shape shape)
+    /// <summary>
+    /// Adds a shape whose corners are all on bones, at a path below the body such as "male/cloth_default". A shape given a
+    /// far likeness is drawn, and casts its shadow, as a coarser one where it is farther than <see cref="FarMetres"/>.
+    /// </summary>
+    public SkinnedView Wear(string path, Shape shape, bool farLikeness = false)
     {
         Transform part = path.Split('/').Aggregate(Body.Transform, (at, name) => at.Find(name) ?? new SceneObject(name, at).Transform);
-        Mesh mesh = shape.ToMesh(
-            part.Owner.Name,
-            [.. skeleton.Bones.Select(bone => bone.Name)],
-            [.. skeleton.Bones.Select(bone => Matrix4x4.CreateTranslation(-bone.Joint))]);
-        return part.Owner.Add(new SkinnedView { Mesh = mesh, Material = new Material(), Bones = [.. bones] });
+        Mesh mesh = ToMesh(shape, part.Owner.Name);
+        return part.Owner.Add(new SkinnedView
+        {
+            Mesh = mesh,
+            FarMesh = farLikeness ? ToMesh(shape.Coarsened(FarCellShare * MathF.Max(shape.Bounds.Size.Y, shape.Bounds.Size.Z)), part.Owner.Name) : null,
+            FarMetres = FarMetres,
+            Material = new Material(),
+            Bones = [.. bones],
+        });
     }
 
     /// <summary>Puts the body and the shapes that it wears on a layer, whose culling distance then holds for all of it.</summary>
@@ -39,6 +52,11 @@ public sealed class Rig
         Body.Layer = layer;
         Body.GetAllBelow<SkinnedView>().ForEach(view => view.Owner.Layer = layer);
     }
+
+    private Mesh ToMesh(Shape shape, string name) => shape.ToMesh(
+        name,
+        [.. skeleton.Bones.Select(bone => bone.Name)],
+        [.. skeleton.Bones.Select(bone => Matrix4x4.CreateTranslation(-bone.Joint))]);
 
     /// <summary>Adds a named place, given in the model's space, that a bone carries.</summary>
     public Transform Mount(string name, Bone bone, Spot place)

@@ -18,7 +18,7 @@ public static class AnimalBody
     public static SceneObject Make(string name, Skeleton skeleton, Shape shape, Bearing bearing, Actions actions, float rotateSpeed = RotateSpeed)
     {
         var rig = new Rig(name, skeleton);
-        rig.Wear($"{name.ToLowerInvariant()}/body", shape);
+        rig.Wear($"{name.ToLowerInvariant()}/body", shape, farLikeness: true);
         rig.PutOnLayer(Const.LAYER_MONSTER);
         rig.Body.Add(new SpriteConfig
         {

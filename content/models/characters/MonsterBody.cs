@@ -15,8 +15,8 @@ public static class MonsterBody
     {
         var rig = new Rig(name, Human.Skeleton);
         string part = name.ToLowerInvariant();
-        rig.Wear($"{part}/body", skin);
-        rig.Wear($"{part}/cloth", clothes);
+        rig.Wear($"{part}/body", skin, farLikeness: true);
+        rig.Wear($"{part}/cloth", clothes, farLikeness: true);
         if (glow is not null)
             rig.Wear($"{part}/glow", glow).Material = new Material { Shading = Shading.Unlit };
 

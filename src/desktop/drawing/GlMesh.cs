@@ -2,7 +2,10 @@ using Silk.NET.OpenGL;
 
 namespace Kavo.Desktop;
 
-/// <summary>A mesh on the graphics card. A stream that the mesh lacks reads as white, facing up and bound to the first bone.</summary>
+/// <summary>
+/// A mesh on the graphics card, its corners shared as <see cref="SharedCorners"/> tells. A stream that the mesh lacks
+/// reads as white, facing up and bound to the first bone.
+/// </summary>
 internal sealed unsafe class GlMesh : IDisposable
 {
     private readonly GL gl;
@@ -10,26 +13,32 @@ internal sealed unsafe class GlMesh : IDisposable
     private readonly uint indexCount;
     private readonly List<uint> buffers = [];
 
+    /// <summary>Meshes are made only on the thread that draws.</summary>
+    [ThreadStatic]
+    private static SharedCorners? sharing;
+
     public GlMesh(GL gl, Mesh mesh)
     {
         this.gl = gl;
         indexCount = (uint)mesh.Indices.Length;
         vertexArray = gl.GenVertexArray();
         gl.BindVertexArray(vertexArray);
-        Upload(BufferTargetARB.ElementArrayBuffer, mesh.Indices);
+        SharedCorners shared = sharing ??= new SharedCorners();
+        shared.Share(mesh);
+        Upload(BufferTargetARB.ElementArrayBuffer, shared.Indices);
 
-        int count = mesh.Positions.Length;
-        AddFloats(VertexStream.Position, mesh.Positions);
-        AddFloats(VertexStream.Normal, OrAll(mesh.Normals, Vector3.Up, count));
-        if (Add(VertexStream.Color, OrAll(mesh.Colors, uint.MaxValue, count)))
+        AddFloats(VertexStream.Position, shared.Pick(mesh.Positions, default));
+        AddFloats(VertexStream.Normal, shared.Normals);
+        if (Add(VertexStream.Color, shared.Pick(mesh.Colors, uint.MaxValue)))
             gl.VertexAttribPointer((uint)VertexStream.Color, 4, VertexAttribPointerType.UnsignedByte, true, 0, null);
-        AddFloats(VertexStream.TextureCoordinate, mesh.TextureCoordinates);
+        if (mesh.TextureCoordinates.Length > 0)
+            AddFloats(VertexStream.TextureCoordinate, shared.Pick(mesh.TextureCoordinates, default));
         if (mesh.InverseBindPoses.Length == 0)
             return;
 
-        if (Add(VertexStream.BoneIndices, OrAll(mesh.BoneIndices, 0u, count)))
+        if (Add(VertexStream.BoneIndices, shared.Pick(mesh.BoneIndices, 0u)))
             gl.VertexAttribIPointer((uint)VertexStream.BoneIndices, 4, VertexAttribIType.UnsignedByte, 0, null);
-        AddFloats(VertexStream.BoneWeights, OrAll(mesh.BoneWeights, Vector4.UnitX, count));
+        AddFloats(VertexStream.BoneWeights, shared.Pick(mesh.BoneWeights, Vector4.UnitX));
     }
 
     public uint TriangleCount => indexCount / 3;
@@ -46,15 +55,13 @@ internal sealed unsafe class GlMesh : IDisposable
         buffers.ForEach(gl.DeleteBuffer);
     }
 
-    private static T[] OrAll<T>(T[] stream, T value, int count) => stream.Length > 0 ? stream : [.. Enumerable.Repeat(value, count)];
-
-    private void AddFloats<T>(VertexStream stream, T[] values) where T : unmanaged
+    private void AddFloats<T>(VertexStream stream, ReadOnlySpan<T> values) where T : unmanaged
     {
         if (Add(stream, values))
             gl.VertexAttribPointer((uint)stream, sizeof(T) / sizeof(float), VertexAttribPointerType.Float, false, 0, null);
     }
 
-    private bool Add<T>(VertexStream stream, T[] values) where T : unmanaged
+    private bool Add<T>(VertexStream stream, ReadOnlySpan<T> values) where T : unmanaged
     {
         if (values.Length == 0)
             return false;
@@ -64,10 +71,10 @@ internal sealed unsafe class GlMesh : IDisposable
         return true;
     }
 
-    private void Upload<T>(BufferTargetARB target, T[] values) where T : unmanaged
+    private void Upload<T>(BufferTargetARB target, ReadOnlySpan<T> values) where T : unmanaged
     {
         buffers.Add(gl.GenBuffer());
         gl.BindBuffer(target, buffers[^1]);
-        gl.BufferData(target, new ReadOnlySpan<T>(values), BufferUsageARB.StaticDraw);
+        gl.BufferData(target, values, BufferUsageARB.StaticDraw);
     }
 }

@@ -7,8 +7,15 @@ internal static unsafe class NativeHeap
 {
     private const int TrimThresholdOption = -1;
     private const int MapThresholdOption = -3;
+    private const int ArenaLimitOption = -8;
     private const int TrimThresholdBytes = 512 << 20;
     private const int MapThresholdBytes = 32 << 20;
+
+    /// <summary>
+    /// Each thread that allocates would otherwise get an arena of its own, and with the threshold above each keeps what it
+    /// frees. The rasteriser's threads allocate little, so sharing two arenas costs no time and saves tens of megabytes.
+    /// </summary>
+    private const int MostArenas = 2;
 
     /// <summary>
     /// Software OpenGL allocates and frees large buffers in every frame. Left alone, glibc hands them back to the
@@ -22,5 +29,6 @@ internal static unsafe class NativeHeap
         var setOption = (delegate* unmanaged[Cdecl]<int, int, int>)export;
         setOption(TrimThresholdOption, TrimThresholdBytes);
         setOption(MapThresholdOption, MapThresholdBytes);
+        setOption(ArenaLimitOption, MostArenas);
     }
 }

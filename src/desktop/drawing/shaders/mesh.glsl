@@ -6,20 +6,18 @@ between float strength;
 #elif defined(UNLIT)
 between vec4 paint;
 #else
-between vec3 place;
-between vec3 ambient;
-between vec3 direct;
+// The light on a face before its own colour, and the way it faces, are the same all over it: they come from its last
+// corner, whose normal is the face's.
+flat between vec3 direct;
+flat between vec3 ambient;
+flat between vec3 facing;
+between vec3 albedo;
+between vec3 world;
+between float height;
 #endif
 
 #if defined(BLENDED) || defined(WATER)
 between float opacity;
-#endif
-#if defined(LAMPS) || defined(WATER)
-between vec3 world;
-#endif
-#ifdef LAMPS
-between vec3 albedo;
-between vec3 facing;
 #endif
 #ifdef TEXTURED
 between vec2 imagePoint;
@@ -92,33 +90,25 @@ void main()
     paint.rgb *= paint.a;
 #else
     vec3 outward = normalize(vec4(normal, 0.0) * toWorld);
-    vec3 own = color.rgb * tint.rgb;
     #ifdef FOLIAGE
     // Light comes through leaves, so they are never as dark as a wall that faces the same way.
-    direct = own * mix(sunOn(outward), sunLight, 0.3);
+    direct = mix(sunOn(outward), sunLight, 0.3);
     #else
-    direct = own * sunOn(outward);
+    direct = sunOn(outward);
     #endif
 
     // The sky is brighter on the sun's side, which keeps the faces of a shape apart even in shadow.
-    ambient = own * mix(groundLight, skyLight, outward.y * 0.5 + 0.5) * (0.95 + 0.09 * dot(outward, toSun));
-
-    // A wall takes the shade of the air before it, not of its own inside.
-    float height = point.y - groundAt(point);
-    place = vec3(onMap(point + outward * 0.3 * saturate(height + 1.0 - outward.y)), height);
-    #ifdef LAMPS
-    albedo = own;
+    ambient = mix(groundLight, skyLight, outward.y * 0.5 + 0.5) * (0.95 + 0.09 * dot(outward, toSun));
     facing = outward;
-    #endif
+    albedo = color.rgb * tint.rgb;
+    height = point.y - groundAt(point);
+    world = point;
 #endif
 
 #if defined(WATER)
     opacity = color.a * tint.a;
 #elif defined(BLENDED)
     opacity = tint.a;
-#endif
-#if defined(LAMPS) || defined(WATER)
-    world = point;
 #endif
 #ifdef TEXTURED
     imagePoint = textureCoordinate;
@@ -186,8 +176,9 @@ void main()
     #endif
     pixel.rgb = mix(fogColor.rgb * pixel.a, pixel.rgb, clarity(depth));
 #else
-    vec2 open = exposure(place);
-    pixel = vec4(direct * open.x + ambient * open.y, 1.0);
+    // A wall takes the shade of the air before it, not of its own inside.
+    vec2 open = exposure(vec3(onMap(world + facing * 0.3 * saturate(height + 1.0 - facing.y)), height));
+    pixel = vec4(albedo * (direct * open.x + ambient * open.y), 1.0);
     #ifdef LAMPS
     // A fire that lights the night hardly shows at noon.
     pixel.rgb += lamplight() * max(albedo * 1.25 - pixel.rgb, 0.0);
