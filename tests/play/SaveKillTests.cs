@@ -6,9 +6,10 @@ public sealed class SaveKillTests
     [Fact]
     public void A_game_killed_while_it_saves_continues_with_the_last_save_or_the_one_under_way_whole()
     {
-        (int kills, int whileSaving, _, List<string> lost) = SaveRunner.Kill(kills: 8, seed: 7);
+        // About two kills in three land while a save is under way: of sixteen, fewer than four would be a fault.
+        (int kills, int whileSaving, _, List<string> lost) = SaveRunner.Kill(kills: 16, seed: 7);
         Assert.True(lost.Count == 0, string.Join('\n', lost));
-        Assert.Equal(8, kills);
+        Assert.Equal(16, kills);
         Assert.True(whileSaving >= 4, $"Only {whileSaving} kills came while a save was under way.");
     }
 
