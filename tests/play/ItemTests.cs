@@ -184,7 +184,8 @@ public sealed class ItemTests : IDisposable
     {
         Item litter = Drop("Stone");
         litter.autoClean = true;
-        for (int night = 0; night < 8; night++)
+        // A find in the open comes back on three nights in five: after sixteen, each of some thousand has done so.
+        for (int night = 0; night < 16; night++)
         {
             ItemMnger.Instance.OnTime(TimeNode.NIGHT);
             game.Host.RunUntil(() => ItemMnger.Instance.List.TrueForAll(item => item.GetRootTrans() is not null));
