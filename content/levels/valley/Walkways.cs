@@ -7,7 +7,7 @@ namespace Kavo.Content;
 /// <summary>The valley's navigation graph, scanned from its colliders, and the proof that all of it can be walked to.</summary>
 public static class Walkways
 {
-    public const string GraphFile = "valley.bytes";
+    public const string GraphFile = Const.MAIN_GRAPH;
 
     private const float BaseMetres = -10;
 

@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.IO;
+using System.Runtime.ExceptionServices;
 using System.Threading;
+using System.Threading.Tasks;
 
 namespace Kavo.Engine;
 
@@ -12,6 +14,7 @@ public sealed partial class HeadlessHost : IHost, IDisposable
 {
     private readonly DirectoryInfo scratch = Directory.CreateTempSubdirectory("kavo-");
     private readonly ConcurrentQueue<string> errors = [];
+    private readonly List<Action> background = [];
     private bool disposed;
 
     /// <summary>A folder that isn't given is a new, empty one, which is deleted at the end.</summary>
@@ -40,6 +43,7 @@ public sealed partial class HeadlessHost : IHost, IDisposable
         for (int i = 0; i < frames; i++)
         {
             RealSeconds += FrameSeconds;
+            RunBackground();
             MainLoop.RunFrame();
             PullSound();
         }
@@ -99,8 +103,43 @@ public sealed partial class HeadlessHost : IHost, IDisposable
 
     void IHost.PumpEvents() { }
 
-    /// <summary>The clock stands still meanwhile, so a load takes the same number of frames on any machine.</summary>
-    void IHost.RunInBackground(Action work) => work();
+    /// <summary>
+    /// The work waits for the start of the next frame, where all that waits runs at once, spread over the cores as the
+    /// desktop's would be. The clock stands still meanwhile, so a load takes the same number of frames on any machine.
+    /// </summary>
+    void IHost.RunInBackground(Action work)
+    {
+        lock (background)
+            background.Add(work);
+    }
+
+    private void RunBackground()
+    {
+        Action[] works;
+        lock (background)
+        {
+            // Most frames have none, and a frame allocates nothing.
+            if (background.Count == 0)
+                return;
+
+            works = [.. background];
+            background.Clear();
+        }
+        if (works.Length == 1)
+        {
+            works[0]();
+            return;
+        }
+
+        try
+        {
+            Parallel.Invoke(works);
+        }
+        catch (AggregateException failed)
+        {
+            ExceptionDispatchInfo.Throw(failed.InnerExceptions[0]);
+        }
+    }
 
     private void Record(Severity severity, string message)
     {

@@ -35,17 +35,9 @@ public sealed partial class AstarData : Component
             return;
         }
 
-        var serializer = new AstarSerializer(zip);
-        if (serializer.OpenDeserialize(dir + file))
-        {
-            if (Read(serializer, graph, dir + file))
-                Debugger.Log("load {0}: {1} success", dir, file);
-            return;
-        }
-
-        Debugger.Log("fail to open {0}", file);
-        if (serializer.IsDamaged)
-            Discard(graph, dir + file, "It can't be unwrapped.");
+        var read = new GraphFileRead(dir, file, zip);
+        read.Run(graph);
+        read.HandTo(graph);
     }
 
     /// <summary>Reads the bytes of a graph file into a graph.</summary>

@@ -53,6 +53,18 @@ public sealed partial class LayerGridGraph
         SetUpNeighbourOffset();
     }
 
+    /// <summary>Takes the cells that another graph has read, as if this one had read them, and leaves that one without.</summary>
+    internal void TakeCells(LayerGridGraph reader)
+    {
+        (width, depth, leftBottom, nodes, reader.nodes) = (reader.width, reader.depth, reader.leftBottom, reader.nodes, null);
+        foreach (LevelGridNode[] layers in nodes ?? [])
+        {
+            foreach (LevelGridNode node in layers)
+                node.BelongGraph = this;
+        }
+        SetUpNeighbourOffset();
+    }
+
     private LevelGridNode[][] ReadCells(AstarSerializer serializer, int count, int rowLength)
     {
         var cells = new LevelGridNode[count][];

@@ -12,6 +12,7 @@ public sealed partial class AstarPath
 
     private PathProcessor[] processors = [];
     private AstarData? astarData;
+    private GraphFileRead? readAhead;
 
     /// <summary>Null outside the world.</summary>
     public LayerGridGraph? graph { get; private set; }
@@ -40,9 +41,10 @@ public sealed partial class AstarPath
         }
 
         astarData = data;
-        string? saved = dirs.Select(dir => dir + AstarData.SAVE_PATH)
-            .FirstOrDefault(dir => FileUtility.IsFileExist(FileUtility.GetFileReadFullPath(dir + data.dataFile, checkInside: true)));
-        processors[0].AddTask(new GraphLoadTask(data.Graph, saved ?? AstarData.SAVE_PATH, data.dataFile, saved is null && data.zipData, () =>
+        (string dir, bool zip) = SourceOf(data.dataFile, data.zipData, dirs);
+        GraphFileRead? ahead = readAhead;
+        readAhead = null;
+        processors[0].AddTask(new GraphLoadTask(data.Graph, dir, data.dataFile, zip, ahead, () =>
         {
             if (astarData != data)
                 return;
@@ -53,10 +55,35 @@ public sealed partial class AstarPath
         }));
     }
 
+    /// <summary>
+    /// Starts reading a level's graph file on the worker that will read the world's graph, while the level that names it
+    /// is still being read: <see cref="SetBase"/> takes those cells if its level names the same file and the file is
+    /// unchanged. Null lets go of an earlier reading.
+    /// </summary>
+    public void ReadAhead(string? file, bool zip, params string[] dirs)
+    {
+        readAhead = null;
+        if (string.IsNullOrEmpty(file) || processors.Length == 0)
+            return;
+
+        (string dir, bool fileZip) = SourceOf(file, zip, dirs);
+        readAhead = new GraphFileRead(dir, file, fileZip);
+        processors[0].AddTask(new GraphReadAheadTask(readAhead));
+    }
+
     public void ClearBase()
     {
+        readAhead = null;
         lock (GraphLock)
             (astarData, graph) = (null, null);
+    }
+
+    /// <summary>The first of the save folders that holds the file, or else the packaged one, and whether that one is wrapped.</summary>
+    private static (string Dir, bool Zip) SourceOf(string file, bool packagedZip, string[] dirs)
+    {
+        string? saved = dirs.Select(dir => dir + AstarData.SAVE_PATH)
+            .FirstOrDefault(dir => FileUtility.IsFileExist(FileUtility.GetFileReadFullPath(dir + file, checkInside: true)));
+        return (saved ?? AstarData.SAVE_PATH, saved is null && packagedZip);
     }
 
     /// <summary>Writes the world's graph under a save folder, and tells whether that worked.</summary>

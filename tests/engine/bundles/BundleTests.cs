@@ -133,6 +133,19 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
+    public void Bundles_asked_for_in_one_frame_are_all_open_in_the_next_and_none_before()
+    {
+        string[] paths = [.. Enumerable.Range(0, 6).Select(i => Save($"gadget{i}", new Level([Gadget.Tree()]) { Name = $"g{i}" }))];
+
+        BundleRequest[] requests = [.. paths.Select(Bundle.OpenInBackground)];
+        Assert.All(requests, request => Assert.False(request.IsDone));
+        host.Step();
+
+        Assert.Equal(paths.Select((_, i) => $"g{i}"), requests.Select(request => request.Bundle!.Main!.Name));
+        Assert.All(requests, request => request.Bundle!.Unload());
+    }
+
+    [Fact]
     public void A_level_replaces_all_but_the_survivors_and_a_missing_one_replaces_nothing()
     {
         Save(Level.FileOf("world"), new Level([Gadget.Tree()]) { Name = "world" });

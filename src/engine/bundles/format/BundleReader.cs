@@ -79,28 +79,28 @@ internal sealed class BundleReader
     /// <summary>Everything is made before any value is set, because values refer to objects and assets in any order.</summary>
     private Bundle ReadContents(Action<float>? report)
     {
+        bool spread = files.Values.Sum(file => (long)file.Length) > SpreadBytes;
+
+        // The model is read while the contents are parsed and the objects made, rather than by the first asset that
+        // needs it while the rest wait. The assets wait for it, and a failure there is thrown to them.
+        if (spread && files.ContainsKey(ModelFile))
+            _ = Task.Run(() => model.Value);
         using var document = JsonDocument.Parse(FileNamed(ContentsFile));
         JsonElement contents = document.RootElement;
         JsonElement[] objectList = [.. contents.GetProperty(Objects).EnumerateArray()];
         JsonElement[] assetList = [.. contents.GetProperty(Assets).EnumerateArray()];
 
-        void MakeObjects()
-        {
-            foreach (JsonElement json in objectList)
-                objects.Add(MakeObject(json));
-        }
+        foreach (JsonElement json in objectList)
+            objects.Add(MakeObject(json));
         void MakeAssetAt(int i) => assets[i] = MakeAsset(assetList[i]);
 
         assets = new Asset[assetList.Length];
-        if (files.Values.Sum(file => (long)file.Length) > SpreadBytes)
+        if (spread)
         {
-            // The model is read while the objects are made, rather than by the first asset that needs it while the rest wait.
-            Parallel.Invoke(MakeObjects, () => _ = files.ContainsKey(ModelFile) ? model.Value : null);
             Parallel.For(0, assets.Length, MakeAssetAt);
         }
         else
         {
-            MakeObjects();
             for (int i = 0; i < assets.Length; i++)
                 MakeAssetAt(i);
         }

@@ -5,6 +5,10 @@ public static class Const
 {
     public const string LOGIN_LEVEL = "GameLogin";
     public const string MAIN_LEVEL = "gonglu_baitian";
+
+    /// <summary>The navigation graph that the main level names, which is read while the level itself is.</summary>
+    public const string MAIN_GRAPH = "valley.bytes";
+
     public const string CLOTH_DEFAULT = "male/cloth_default";
 
     /// <summary>Of a building preview's colliders, which no query asks for.</summary>

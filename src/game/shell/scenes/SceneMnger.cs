@@ -27,6 +27,9 @@ public sealed class SceneMnger : SingleBehavior<SceneMnger>
         if (showLoading)
             ShowUiLoading(bshow: true, onlySpin: false);
         LeaveScene();
+
+        // The level names its graph, but the graph would then be read only after the level: begin it alongside.
+        AstarPath.Instance.ReadAhead(sceneLevel == Const.MAIN_LEVEL ? Const.MAIN_GRAPH : null, zip: true, SaveConfig.GraphFolders);
         SceneLoader.Instance.AsnycLoadLevel(sceneLevel, OnLevelLoad, isAdded: true);
     }
 
