@@ -8,6 +8,7 @@ internal static class SearchFigures
 {
     private const int Searches = 100_000;
     private const float ReachMetres = 12;
+    private const int Passes = 3;
 
     public static IEnumerable<(string, double)> Measure()
     {
@@ -32,9 +33,11 @@ internal static class SearchFigures
         double secondsPerNode = SearchAll(seeker, errands);
         yield return ("search_bytes", (double)(GC.GetAllocatedBytesForCurrentThread() - allocated) / Searches);
 
+        // Each side's quickest pass, since the machine's other work can only slow one down.
         var bare = new BareSearch(service.graph!);
-        bare.SearchAll(errands);
-        yield return ("search_vs_bare", secondsPerNode / bare.SearchAll(errands));
+        double bareSecondsPerNode = Enumerable.Range(0, Passes + 1).Select(_ => bare.SearchAll(errands)).Skip(1).Min();
+        secondsPerNode = Math.Min(secondsPerNode, Enumerable.Range(1, Passes - 1).Select(_ => SearchAll(seeker, errands)).Min());
+        yield return ("search_vs_bare", secondsPerNode / bareSecondsPerNode);
     }
 
     private static (Vector3, Vector3)[] Errands(LayerGridGraph graph)
