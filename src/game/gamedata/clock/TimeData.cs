@@ -22,10 +22,6 @@ public sealed record TimeData
 
     public override string ToString() => CfgData.Instance.Format("xday xs x", day + 1, GetTimeNodeName(curNode), (int)timeOfDay);
 
-    /// <summary>The next node and the time to it in minutes and seconds, as a clock shows it: "Dusk in 15:50".</summary>
-    public string ToNextNode()
-    {
-        var left = TimeSpan.FromSeconds((int)Timing.Instance.TimeToNext(this));
-        return CfgData.Instance.Format("to xx", GetTimeNodeName(curNode == TimeNode.DAWN ? TimeNode.DAY : curNode + 1), FormattableString.Invariant($"{(int)left.TotalMinutes}:{left.Seconds:D2}"));
-    }
+    public string ToNextNode() =>
+        CfgData.Instance.Format("to xx", GetTimeNodeName(curNode == TimeNode.DAWN ? TimeNode.DAY : curNode + 1), (int)Timing.Instance.TimeToNext(this));
 }
