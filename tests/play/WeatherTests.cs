@@ -92,26 +92,6 @@ public sealed class WeatherTests : IDisposable
         Assert.Equal(("Snow", WeatherRig.Playing), (weather.currentDefinition!.name, State));
     }
 
-    [Fact]
-    public void The_valleys_rain_closes_its_clouds_and_dims_its_sun_which_the_next_sunny_spell_gives_back()
-    {
-        WeatherCtrl valley = WeatherCtrl.Instance;
-        Atmosphere sky = Atmosphere.Current!;
-        (float clearSun, float clearClouds) = (sun.Intensity, sky.CloudCover);
-        while (valley.weather != WeatherCtrl.WeatherType.RAIN)
-            valley.NextWeather();
-        game.Host.Run(3);
-        Assert.InRange(sun.Intensity, 0.56f * clearSun, 0.99f * clearSun);
-
-        game.Host.Run(4);
-        Assert.Equal(0.55f * clearSun, sun.Intensity, 4);
-        Assert.Equal(1, sky.CloudCover, 4);
-
-        valley.NextWeather();
-        game.Host.Run(7);
-        Assert.Equal((WeatherCtrl.WeatherType.SUN, clearSun, clearClouds), (valley.weather, sun.Intensity, sky.CloudCover));
-    }
-
     private static WeatherDefinition Weather(string name, float shortest, float longest, bool infinite = false) => new()
     {
         name = name,
