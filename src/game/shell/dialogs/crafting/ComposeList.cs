@@ -12,8 +12,7 @@ public sealed class ComposeList : SimpleListView<ComposeItem, ComposeItemData>
 
 public sealed class ComposeItem : SimpleListViewItem<ComposeItemData>
 {
-    /// <summary>What is still short is marked in the warning's rust, what is there in plain ink.</summary>
-    private static readonly Color Short = Color.Hex(0xFF8A70), Enough = Color.Hex(0xFBF7EE);
+    private static readonly Color Yellow = new(1, 0.92f, 0.016f);
 
     [Authored] public Label name = null!, needDesc = null!;
     [Authored] public Image icon = null!;
@@ -21,6 +20,6 @@ public sealed class ComposeItem : SimpleListViewItem<ComposeItemData>
     public override void UpdateShow()
     {
         (name.Text, icon.Icon) = (Data!.cfg.Name ?? "", CommonResMgr.Instance.GetSprite(Data.cfg.icon));
-        (needDesc.Text, needDesc.Color) = ($"[{Data.HasCount()}/{Data.needCount}]", Data.IsEnough() ? Enough : Short);
+        (needDesc.Text, needDesc.Color) = ($"[{Data.HasCount()}/{Data.needCount}]", Data.IsEnough() ? Yellow : Color.White);
     }
 }
