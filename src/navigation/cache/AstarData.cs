@@ -50,7 +50,8 @@ public sealed partial class AstarData : Component
         {
             var serializer = new AstarSerializer(zip);
             serializer.OpenDeserialize(bytes);
-            Read(serializer, graph, BytesName);
+            if (ReadCells(serializer, graph) is { } failure)
+                Discard(graph, BytesName, failure);
         }
         catch (InvalidDataException e)
         {
@@ -113,17 +114,17 @@ public sealed partial class AstarData : Component
         return serializer.CloseSerialize();
     }
 
-    private static bool Read(AstarSerializer serializer, LayerGridGraph graph, string name)
+    /// <summary>Reads the cells of an opened file into a graph, and closes it. Null if they could be read, else why not; nothing is logged.</summary>
+    internal static string? ReadCells(AstarSerializer serializer, LayerGridGraph graph)
     {
         try
         {
             graph.Deserialize(serializer);
-            return true;
+            return null;
         }
         catch (Exception e) when (e is EndOfStreamException or InvalidDataException)
         {
-            Discard(graph, name, e.Message);
-            return false;
+            return e.Message;
         }
         finally
         {
@@ -131,7 +132,8 @@ public sealed partial class AstarData : Component
         }
     }
 
-    private static void Discard(LayerGridGraph graph, string name, string reason)
+    /// <summary>Leaves a graph without cells, and says why.</summary>
+    internal static void Discard(LayerGridGraph graph, string name, string reason)
     {
         graph.nodes = null;
         Debugger.LogError("fail to read graph {0}: {1}", name, reason);

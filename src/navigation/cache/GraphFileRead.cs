@@ -28,19 +28,8 @@ internal sealed class GraphFileRead(string dir, string file, bool zip)
             return;
         }
 
-        try
-        {
-            into.Deserialize(serializer);
-            read = into;
-        }
-        catch (Exception e) when (e is EndOfStreamException or InvalidDataException)
-        {
-            failure = e.Message;
-        }
-        finally
-        {
-            serializer.CloseDeserialize();
-        }
+        failure = AstarData.ReadCells(serializer, into);
+        read = failure is null ? into : null;
         finished = true;
     }
 
@@ -59,8 +48,7 @@ internal sealed class GraphFileRead(string dir, string file, bool zip)
         }
         else if (failure is not null)
         {
-            graph.nodes = null;
-            Debugger.LogError("fail to read graph {0}: {1}", Name, failure);
+            AstarData.Discard(graph, Name, failure);
         }
         else
         {
