@@ -28,13 +28,20 @@ public static class Roads
     public static IEnumerable<Trail> All => [Highway, Street, .. Tracks];
 
     /// <summary>The nearest point of an asphalt road's middle within a reach of its edge, and how far the point lies from that edge.</summary>
-    public static (Vector3 Middle, float FromEdge)? NearestAsphalt(Vector3 point, float reach) =>
-        new[] { Highway, Street }
-            .Select(road => road.Nearest(point, reach + road.Width / 2) is { } middle
-                ? (middle.WithY(0), Vector3.Distance(point.WithY(0), middle.WithY(0)) - road.Width / 2)
-                : ((Vector3, float)?)null)
-            .Where(found => found is not null)
-            .MinBy(found => found!.Value.Item2);
+    public static (Vector3 Middle, float FromEdge)? NearestAsphalt(Vector3 point, float reach)
+    {
+        (Vector3 Middle, float FromEdge)? nearest = null;
+        foreach (Trail road in (Trail[])[Highway, Street])
+        {
+            if (road.Nearest(point, reach + road.Width / 2) is not { } middle)
+                continue;
+
+            float edge = Vector3.Distance(point.WithY(0), middle.WithY(0)) - road.Width / 2;
+            if (nearest is not { } found || edge < found.FromEdge)
+                nearest = (middle.WithY(0), edge);
+        }
+        return nearest;
+    }
 
     /// <summary>Each kind of road lies a little higher than those that it crosses.</summary>
     public static IEnumerable<Shape> Surfaces() =>
