@@ -26,11 +26,7 @@ public sealed class LocaleTests : IDisposable
         game.Click(StoryOn);
         game.WaitToSee($"{album}/world", ShowsWorld);
 
-        game.Click(Settings);
-        game.WaitToSee($"{album}/settings", ShowsSettings);
-        game.Click(Save);
-        game.WaitUntil("the save", () => Directory.Exists(Path.Combine(desk.WritableFolder, "GameData")));
-        game.WaitToSee($"{album}/saved", ShowsSettings);
+        SaveFromSettings(game, desk, $"{album}/settings", $"{album}/saved");
         game.Click(Leave);
         game.WaitToSee($"{album}/title-again", ShowsTitle);
 

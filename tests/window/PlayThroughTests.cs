@@ -45,11 +45,7 @@ public sealed class PlayThroughTests : IDisposable
         game.WaitToSee($"{Album}/06-bag", shot => ShowsBag(shot) && HoldsSomething(shot));
         game.Click(CloseBag);
 
-        game.Click(Settings);
-        game.WaitToSee($"{Album}/07-settings", ShowsSettings);
-        game.Click(Save);
-        game.WaitUntil("the save", () => Directory.Exists(Path.Combine(desk.WritableFolder, "GameData")));
-        game.WaitToSee($"{Album}/08-saved", ShowsSettings);
+        SaveFromSettings(game, desk, $"{Album}/07-settings", $"{Album}/08-saved");
 
         game.Click(Leave);
         game.WaitToSee($"{Album}/09-title-again", shot => ShowsTitle(shot) && shot.ShareChanged(title, ContinueButton) > 0.3);
