@@ -34,7 +34,7 @@ internal sealed class MeshPainter(GL gl, GlAssets assets) : IDisposable
         gl.Uniform4(program.Tint, draw.Tint.ToVector());
         if (lampCount > 0)
             SetVectors(program.Lamps, lampTerms.AsSpan(0, 2 * lampCount));
-        Submit(program, list, draw, bothSides: shading is Shading.Foliage or Shading.Glow);
+        Submit(program, list, draw, draw.Mesh, bothSides: shading is Shading.Foliage or Shading.Glow);
     }
 
     /// <summary>Darkens what is already drawn. The stencil lets each pixel be darkened once, however many triangles fall on it.</summary>
@@ -45,10 +45,10 @@ internal sealed class MeshPainter(GL gl, GlAssets assets) : IDisposable
         gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Incr);
         foreach (ShadowDraw shadow in list.Shadows)
         {
-            ref readonly MeshDraw draw = ref list.Meshes[shadow.Mesh];
+            ref readonly MeshDraw draw = ref list.Meshes[shadow.Caster];
             GlProgram program = shaders.Use(ShaderFeatures.Shadow | Bending(draw));
             gl.Uniform1(program.Lift, shadow.Lift);
-            Submit(program, list, draw, bothSides: draw.Material.Shading == Shading.Foliage);
+            Submit(program, list, draw, shadow.Likeness, bothSides: draw.Material.Shading == Shading.Foliage);
         }
         gl.Disable(EnableCap.StencilTest);
     }
@@ -72,7 +72,7 @@ internal sealed class MeshPainter(GL gl, GlAssets assets) : IDisposable
         return count;
     }
 
-    private void Submit(GlProgram program, DrawList list, in MeshDraw draw, bool bothSides)
+    private void Submit(GlProgram program, DrawList list, in MeshDraw draw, Mesh likeness, bool bothSides)
     {
         Matrix4x4 localToWorld = draw.LocalToWorld;
         ReadOnlySpan<Matrix4x4> poses = draw.IsSkinned ? list.Skins[draw.Skin] : new ReadOnlySpan<Matrix4x4>(in localToWorld);
@@ -90,7 +90,7 @@ internal sealed class MeshPainter(GL gl, GlAssets assets) : IDisposable
 
         // In a left-handed space front faces run clockwise, unless the pose mirrors them.
         gl.FrontFace(localToWorld.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
-        assets.Draw(draw.Mesh);
+        assets.Draw(likeness);
     }
 
     private void SetVectors(int uniform, ReadOnlySpan<Vector4> vectors) =>

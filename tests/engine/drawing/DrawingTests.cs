@@ -73,6 +73,27 @@ public sealed class DrawingTests : IDisposable
         Assert.Same(far ? likeness : Block, Assert.Single(List.Meshes.ToArray()).Mesh);
     }
 
+    [Theory]
+    [InlineData(false, 12)]
+    [InlineData(true, 12)]
+    [InlineData(true, 18)]
+    public void A_shadow_is_cast_by_the_far_likeness_at_every_distance(bool skinned, float z)
+    {
+        SceneObject.Create("sun").Add<SunLight>().Transform.Angles = new Vector3(45, 0, 0);
+        var likeness = new Mesh { Positions = Block.Positions[..], Indices = [0, 2, 1], InverseBindPoses = Block.InverseBindPoses };
+        MeshView view = skinned ? SceneObject.Create("body").Add(new SkinnedView { Mesh = Block }) : Place(Vector3.Zero);
+        (view.FarMesh, view.FarMetres) = (likeness, 15);
+        view.Transform.Position = new Vector3(0, 0, z + 0.4f);
+        Place(new Vector3(0, 0, 5));
+
+        host.Step();
+
+        ShadowDraw[] shadows = List.Shadows.ToArray();
+        Assert.Equal(2, shadows.Length);
+        Assert.Same(likeness, Assert.Single(shadows, shadow => List.Meshes[shadow.Caster].View == view).Likeness);
+        Assert.Same(Block, Assert.Single(shadows, shadow => List.Meshes[shadow.Caster].View != view).Likeness);
+    }
+
     [Fact]
     public void Solids_are_drawn_nearest_first_and_see_through_things_farthest_first()
     {
@@ -141,7 +162,7 @@ public sealed class DrawingTests : IDisposable
 
         host.Step();
 
-        Assert.Equal([-2, 8], List.Shadows.ToArray().Select(shadow => List.Meshes[shadow.Mesh].Bounds.Center.Z).Order());
+        Assert.Equal([-2, 8], List.Shadows.ToArray().Select(shadow => List.Meshes[shadow.Caster].Bounds.Center.Z).Order());
         Assert.Equal([8], List.Casters.ToArray().Select(turn => List.Meshes[turn.Index].Bounds.Center.Z));
         Assert.True(List.Scenery.IsEmpty && List.Blended.IsEmpty);
     }

@@ -68,7 +68,7 @@ public sealed partial class DrawList
         if (isFloor)
             floors.Add(draw.Bounds);
         if (casts)
-            shadows.Add(new ShadowDraw(turn.Index, 0));
+            shadows.Add(new ShadowDraw(turn.Index, draw.View.ShadowMesh, 0));
         return (casts, isFloor);
     }
 
@@ -78,7 +78,7 @@ public sealed partial class DrawList
         Lightmap? lightmap = Atmosphere.Current?.Lightmap;
         foreach (ref ShadowDraw shadow in shadows.Span)
         {
-            ref readonly MeshDraw caster = ref Meshes[shadow.Mesh];
+            ref readonly MeshDraw caster = ref Meshes[shadow.Caster];
             Vector3 foot = caster.IsSkinned ? caster.LocalToWorld.Translation : caster.Bounds.Center.WithY(caster.Bounds.Min.Y);
             foreach (Bounds floor in floors.Span)
             {

@@ -10,8 +10,11 @@ public readonly record struct MeshDraw(
 /// <summary>A range of a <see cref="QuadBatch"/>'s vertices to draw as triangles.</summary>
 public readonly record struct QuadDraw(Material Material, int FirstVertex, int VertexCount);
 
-/// <summary>The shadow of one of the list's meshes, to be laid this many metres above the ground: on a floor, it is not 0.</summary>
-public readonly record struct ShadowDraw(int Mesh, float Lift);
+/// <summary>
+/// The shadow of one of the list's meshes, cast by one of its likenesses and laid this many metres above the ground: on a
+/// floor, it is not 0.
+/// </summary>
+public readonly record struct ShadowDraw(int Caster, Mesh Likeness, float Lift);
 
 /// <summary>A place in the drawing order: an index into the list's meshes, or into its quad draws.</summary>
 public readonly record struct DrawTurn(float Rank, int Index, bool IsQuads = false) : IComparable<DrawTurn>
