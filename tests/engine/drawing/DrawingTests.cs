@@ -110,6 +110,17 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_wide_ground_is_drawn_after_the_things_that_stand_on_it_nearer_than_its_middle()
+    {
+        MeshView ground = Place(new Vector3(0, -1, 20)), stone = Place(new Vector3(0, -1, 10));
+        ground.Transform.LocalScale = new Vector3(40, 0.1f, 32);
+
+        host.Step();
+
+        Assert.Equal([stone, ground], List.Scenery.ToArray().Select(turn => List.Meshes[turn.Index].View));
+    }
+
+    [Fact]
     public void Screen_positions_start_at_the_bottom_left_and_lead_back_to_the_point()
     {
         camera.Transform.Position = new Vector3(3, 6, -2);

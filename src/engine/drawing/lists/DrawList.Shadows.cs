@@ -46,29 +46,30 @@ public sealed partial class DrawList
             && ViewTable.Views[row] is MeshView { CastsShadow: true };
     }
 
-    private void AddSolid(in MeshDraw draw, DrawTurn turn)
+    /// <param name="distance">From the camera to the nearest point of the mesh's bounds.</param>
+    private void AddSolid(in MeshDraw draw, float distance, DrawTurn turn)
     {
-        (bool casts, bool isFloor) = AddShadow(draw, turn);
+        (bool casts, bool isFloor) = AddShadow(draw, distance, turn.Index);
         (casts && !isFloor ? casters : scenery).Add(turn);
     }
 
     /// <summary>For a mesh outside the picture: drawing it would only cost, but its shadow may fall in sight.</summary>
-    private void AddShadowOnly(in MeshDraw draw, DrawTurn turn)
+    private void AddShadowOnly(in MeshDraw draw, float distance, int index)
     {
         if (draw.Material.Shading is Shading.Lit or Shading.Foliage && draw.Tint.A >= 1)
-            AddShadow(draw, turn);
+            AddShadow(draw, distance, index);
     }
 
-    private (bool Casts, bool IsFloor) AddShadow(in MeshDraw draw, DrawTurn turn)
+    private (bool Casts, bool IsFloor) AddShadow(in MeshDraw draw, float distance, int index)
     {
         Vector3 size = draw.Bounds.Size;
-        bool casts = draw.View.CastsShadow && ShadowSlant != Vector3.Zero && turn.Rank < ShadowRangeMetres
+        bool casts = draw.View.CastsShadow && ShadowSlant != Vector3.Zero && distance < ShadowRangeMetres
             && MathF.Max(size.X, size.Z) < WidestCasterMetres;
         bool isFloor = casts && size.Y < ThickestFloorMetres && MathF.Min(size.X, size.Z) > NarrowestFloorMetres;
         if (isFloor)
             floors.Add(draw.Bounds);
         if (casts)
-            shadows.Add(new ShadowDraw(turn.Index, draw.View.ShadowMesh, 0));
+            shadows.Add(new ShadowDraw(index, draw.View.ShadowMesh, 0));
         return (casts, isFloor);
     }
 

@@ -22,10 +22,13 @@ public sealed partial class DrawList
     public QuadBatch Quads { get; } = new();
     public ReadOnlySpan<QuadDraw> QuadDraws => quadDraws.Span;
 
-    /// <summary>The solid meshes on which shadows fall, nearest first.</summary>
+    /// <summary>
+    /// The solid meshes on which shadows fall, by the distance of their middles, nearest first. A wide piece of ground
+    /// then comes after the near things that stand on it, and the pixels that they hide are never shaded.
+    /// </summary>
     public ReadOnlySpan<DrawTurn> Scenery => scenery.Span;
 
-    /// <summary>The solid meshes to draw after the shadows, so that none is darkened by its own; nearest first.</summary>
+    /// <summary>The solid meshes to draw after the shadows, so that none is darkened by its own; in the order of the scenery.</summary>
     public ReadOnlySpan<DrawTurn> Casters => casters.Span;
 
     /// <summary>The meshes and quads that let the background through, farthest first.</summary>
@@ -61,13 +64,13 @@ public sealed partial class DrawList
 
         // Out of the picture only the shadow can be seen. Water lies under whatever else is see-through, however near its edge is.
         if (shadowOnly)
-            AddShadowOnly(draw, new DrawTurn(distance, meshes.Count));
+            AddShadowOnly(draw, distance, meshes.Count);
         else if (material.Shading == Shading.Water)
             blended.Add(new DrawTurn(float.MinValue, meshes.Count));
         else if (material.Shading is Shading.Unlit or Shading.Glow || draw.Tint.A < 1)
             blended.Add(new DrawTurn(-distance, meshes.Count));
         else
-            AddSolid(draw, new DrawTurn(distance, meshes.Count));
+            AddSolid(draw, distance, new DrawTurn(Vector3.Distance(Camera.Transform.Position, draw.Bounds.Center), meshes.Count));
 
         meshes.Add(draw);
         return skins.Extend(boneCount);
