@@ -111,6 +111,10 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             ClearTo(camera.ClearMode == ClearMode.Sky ? picture.Atmosphere.FogColor : camera.ClearColor);
 
         meshes.DrawAll(list, list.Scenery);
+
+        // Software OpenGL shades nothing until a flush: this one sets its rasterising threads on the scenery, the most of the
+        // picture, while this thread works out the vertices of the shadows and the casters.
+        gl.Flush();
         Blend(BlendingFactor.Zero, BlendingFactor.SrcColor);
         meshes.DrawShadows(list);
         WriteSolid();
