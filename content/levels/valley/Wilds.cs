@@ -139,6 +139,10 @@ public static class Wilds
 
     private static Shape[] Trunked(Func<int, Shape> tree, int count) => Kinds(seed => tree(seed) + Obstacle(0.4f, 2, 0.4f), count);
 
+    /// <summary>Trees that have a likeness of their own for the distance.</summary>
+    private static Shape[] Trunked(Func<int, bool, Shape> tree, int count) =>
+        Kinds(seed => (tree(seed, false) + Obstacle(0.4f, 2, 0.4f)).SeenAfarAs(tree(seed, true)), count);
+
     /// <summary>A shaken grid over the whole map, or over a square of it.</summary>
     /// <summary>A jittered grid of points over the valley, or round a middle, each with dice of its own seed.</summary>
     public static IEnumerable<(Vector3 Point, Dice Dice)> Spots(int seed, float spacing, Vector3? middle = null, float reach = Land.Size / 2)

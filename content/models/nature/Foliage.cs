@@ -6,6 +6,9 @@ internal static class Foliage
     /// <summary>The share of its radius that a clump is sure to fill, however rough it is.</summary>
     private const float SolidCore = 0.78f;
 
+    /// <summary>The corners of a clump on a tree seen from afar: enough for its roundness to show, and no more.</summary>
+    public const int CornersAfar = 8;
+
     /// <summary>
     /// Clumps that lighten toward the sun, without the facets that they hide in one another. They are solid and one-sided,
     /// so a camera that passes through a crown sees out of it.
