@@ -21,8 +21,11 @@ public static class Obstacles
     /// </summary>
     private static readonly FarLikeness FarTree = new(Shading.Lit, Metres: 45, CellMetres: 0.8f);
 
-    /// <summary>A tree with a likeness made for the distance keeps its outline, and can wear it nearer.</summary>
-    private static readonly FarLikeness MadeFarTree = FarTree with { Metres = 30 };
+    /// <summary>
+    /// A tree with a likeness made for the distance keeps its outline, and can wear it nearer; its distant likeness is
+    /// for where the haze has half taken it.
+    /// </summary>
+    private static readonly FarLikeness MadeFarTree = FarTree with { Metres = 30, DistantMetres = 60 };
 
     /// <summary>An object for a level: its shade is baked, and its obstacles are colliders.</summary>
     public static SceneObject ToScenery(this Shape shape, string name, int layer = 0)

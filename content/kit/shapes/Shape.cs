@@ -23,7 +23,8 @@ public sealed partial class Shape
 
     /// <summary>
     /// A likeness made for the distance, which a level draws in this shape's place from afar instead of coarsening its
-    /// faces; most shapes have none. Every word but placing makes a shape without it, so it is given last.
+    /// faces, and which may have its own for farther still; most shapes have none. Every word but placing makes a shape
+    /// without it, so it is given last.
     /// </summary>
     public Shape? Afar { get; private init; }
 
