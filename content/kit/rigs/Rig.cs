@@ -20,17 +20,24 @@ public sealed class Rig
 
     public SceneObject Body { get; }
 
-    /// <summary>Past this a body is a few dozen pixels tall, and its far likeness looks the same at a fraction of the triangles.</summary>
+    /// <summary>Past this a metre of body is under fifty pixels, and a likeness coarsened into cubes of a few pixels looks the same.</summary>
     public const float FarMetres = 12;
 
-    /// <summary>The cubes that a far likeness is coarsened into, as a share of the shape's height or length.</summary>
-    private const float FarCellShare = 1 / 40f;
+    /// <summary>Past this a body is a few dozen pixels tall, and cubes twice as large are still a few pixels.</summary>
+    public const float DistantMetres = 25;
+
+    /// <summary>
+    /// The cubes that the far likenesses are coarsened into. They are in metres, not a share of the body, since it is the
+    /// distance alone that hides detail: a hen is as coarse as a man's head.
+    /// </summary>
+    private const float FarCellMetres = 0.075f, DistantCellMetres = 0.14f;
 
     public Transform this[Bone bone] => bones[bone.Index];
 
     /// <summary>
-    /// Adds a shape whose corners are all on bones, at a path below the body such as "male/cloth_default". A shape given a
-    /// far likeness is drawn, and casts its shadow, as a coarser one where it is farther than <see cref="FarMetres"/>.
+    /// Adds a shape whose corners are all on bones, at a path below the body such as "male/cloth_default". A shape given
+    /// far likenesses is drawn, and casts its shadow, as a coarser one where it is farther than <see cref="FarMetres"/>,
+    /// and a coarser one again past <see cref="DistantMetres"/>.
     /// </summary>
     public SkinnedView Wear(string path, Shape shape, bool farLikeness = false)
     {
@@ -39,8 +46,10 @@ public sealed class Rig
         return part.Owner.Add(new SkinnedView
         {
             Mesh = mesh,
-            FarMesh = farLikeness ? ToMesh(shape.Coarsened(FarCellShare * MathF.Max(shape.Bounds.Size.Y, shape.Bounds.Size.Z)), part.Owner.Name) : null,
+            FarMesh = farLikeness ? ToMesh(shape.Coarsened(FarCellMetres, keepingOutline: true), part.Owner.Name) : null,
             FarMetres = FarMetres,
+            DistantMesh = farLikeness ? ToMesh(shape.Coarsened(DistantCellMetres, keepingOutline: true), part.Owner.Name) : null,
+            DistantMetres = DistantMetres,
             Material = new Material(),
             Bones = [.. bones],
         });

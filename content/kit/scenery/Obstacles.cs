@@ -21,10 +21,16 @@ public static class Obstacles
     /// </summary>
     private static readonly FarLikeness FarTree = new(Shading.Lit, Metres: 45, CellMetres: 0.8f);
 
+    /// <summary>
+    /// A tree with a likeness made for the distance keeps its outline, and can wear it nearer; its distant likeness is
+    /// for where the haze has half taken it.
+    /// </summary>
+    private static readonly FarLikeness MadeFarTree = FarTree with { Metres = 30, DistantMetres = 60 };
+
     /// <summary>An object for a level: its shade is baked, and its obstacles are colliders.</summary>
     public static SceneObject ToScenery(this Shape shape, string name, int layer = 0)
     {
-        SceneObject root = shape.ToObject(name, castsShadow: false, far: layer == Layers.Trees ? FarTree : null);
+        SceneObject root = shape.ToObject(name, castsShadow: false, far: layer != Layers.Trees ? null : shape.Afar is null ? FarTree : MadeFarTree);
         root.Layer = layer;
         foreach ((Transform mount, (_, Matrix4x4 pose)) in root.Transform.Children.Zip(shape.Mounts))
         {

@@ -59,14 +59,20 @@ public sealed partial class Shape
     /// A cheaper likeness to be seen from afar: the corners within each cube of this side meet at their middle, and the
     /// faces that this folds into a line, or onto another face, go. Paint stays with its corner.
     /// </summary>
-    public Shape Coarsened(float cellMetres)
+    /// <param name="keepingOutline">
+    /// Meets at the corner of each cube that lies farthest out from the shape's middle instead, which keeps thin limbs
+    /// as long and the outline as wide. It suits one body, not parts that stand apart, whose cubes it would pull outward.
+    /// </param>
+    public Shape Coarsened(float cellMetres, bool keepingOutline = false)
     {
         Face[] all = [.. Faces];
-        var cells = new Dictionary<(int, int, int), (Vector3 Sum, int Count)>();
+        Bounds bounds = Bounds;
+        Vector3 reach = Vector3.Max(bounds.Size / 2, new Vector3(cellMetres));
+        var cells = new Dictionary<(int, int, int), (Vector3 Sum, int Count, Vector3 Outermost)>();
         foreach (Vector3 corner in all.SelectMany(face => new[] { face.A.Position, face.B.Position, face.C.Position }))
         {
-            cells.TryGetValue(CellOf(corner), out (Vector3 Sum, int Count) cell);
-            cells[CellOf(corner)] = (cell.Sum + corner, cell.Count + 1);
+            bool known = cells.TryGetValue(CellOf(corner), out var cell);
+            cells[CellOf(corner)] = (cell.Sum + corner, cell.Count + 1, !known || Outwards(corner) > Outwards(cell.Outermost) ? corner : cell.Outermost);
         }
 
         HashSet<((int, int, int), (int, int, int), (int, int, int))> kept = [];
@@ -85,7 +91,9 @@ public sealed partial class Shape
 
         (int, int, int) CellOf(Vector3 p) => ((int)MathF.Floor(p.X / cellMetres), (int)MathF.Floor(p.Y / cellMetres), (int)MathF.Floor(p.Z / cellMetres));
 
-        Vector3 Middle(Vector3 p) => cells[CellOf(p)].Sum / cells[CellOf(p)].Count;
+        Vector3 Middle(Vector3 p) => keepingOutline ? cells[CellOf(p)].Outermost : cells[CellOf(p)].Sum / cells[CellOf(p)].Count;
+
+        float Outwards(Vector3 p) => ((p - bounds.Center) / reach).LengthSquared();
 
         // The same triangle, facing the same way, whichever of its corners it is written from.
         static ((int, int, int), (int, int, int), (int, int, int)) Earliest((int, int, int) a, (int, int, int) b, (int, int, int) c)

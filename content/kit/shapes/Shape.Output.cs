@@ -14,7 +14,10 @@ public sealed partial class Shape : IAssetSource
 
     /// <summary>An off-stage object with a view for each shading in use, and an empty child at each mount.</summary>
     /// <param name="castsShadow">Off for scenery whose shadow is baked.</param>
-    /// <param name="far">Gives the views of its shading a coarser likeness for the distance.</param>
+    /// <param name="far">
+    /// Gives the views of its shading a coarser likeness for the distance: <see cref="Afar"/>, or else its faces coarsened;
+    /// and the likeness's own <see cref="Afar"/> farther still, if it has one.
+    /// </param>
     public SceneObject ToObject(string name, Transform? parent = null, bool castsShadow = true, FarLikeness? far = null)
     {
         var root = new SceneObject(name, parent);
@@ -23,8 +26,10 @@ public sealed partial class Shape : IAssetSource
             root.Add(new MeshView
             {
                 Mesh = new MeshWriter(alike).ToMesh(name),
-                FarMesh = far?.Shading == alike.Key ? new MeshWriter(new Shape(alike).Coarsened(far.CellMetres).Faces).ToMesh(name) : null,
+                FarMesh = far?.Shading == alike.Key ? new MeshWriter(FarFaces(alike.Key, far)).ToMesh(name) : null,
                 FarMetres = far?.Metres ?? 0,
+                DistantMesh = far?.Shading == alike.Key && Afar?.Afar is { } distant ? new MeshWriter(Within(alike.Key, distant)).ToMesh(name) : null,
+                DistantMetres = far?.DistantMetres ?? 0,
                 Material = new Material { Shading = alike.Key },
                 CastsShadow = castsShadow && alike.Key is (Shading.Lit or Shading.Foliage),
             });
@@ -36,6 +41,16 @@ public sealed partial class Shape : IAssetSource
             mount.LocalRotation = Rotations.Facing(pose.Z.AsVector3(), pose.Y.AsVector3());
         }
         return root;
+    }
+
+    private IEnumerable<Face> FarFaces(Shading shading, FarLikeness far) =>
+        Afar is null ? new Shape(Faces.Where(face => face.Shading == shading)).Coarsened(far.CellMetres).Faces : Within(shading, Afar);
+
+    /// <summary>A made likeness is kept within the bounds of the faces that it stands for, as a view's likeness must be.</summary>
+    private IEnumerable<Face> Within(Shading shading, Shape likeness)
+    {
+        Bounds bounds = new Shape(Faces.Where(face => face.Shading == shading)).Bounds;
+        return new Shape(likeness.Faces.Where(face => face.Shading == shading)).Warped(p => Vector3.Clamp(p, bounds.Min, bounds.Max)).Faces;
     }
 
     /// <summary>What the active views of a tree show, in the pose that it has now.</summary>
@@ -73,5 +88,8 @@ public sealed partial class Shape : IAssetSource
     }
 }
 
-/// <summary>How a shape's faces of one shading are drawn beyond a distance: coarsened into cubes of a side.</summary>
-public sealed record FarLikeness(Shading Shading, float Metres, float CellMetres);
+/// <summary>
+/// How a shape's faces of one shading are drawn beyond a distance: as its made likeness, or coarsened into cubes of a
+/// side; and beyond a second, as its likeness's own likeness.
+/// </summary>
+public sealed record FarLikeness(Shading Shading, float Metres, float CellMetres, float DistantMetres = 0);

@@ -21,6 +21,15 @@ public sealed partial class Shape
 
     public static Shape Empty { get; } = new([]);
 
+    /// <summary>
+    /// A likeness made for the distance, which a level draws in this shape's place from afar instead of coarsening its
+    /// faces, and which may have its own for farther still; most shapes have none. Every word but placing makes a shape
+    /// without it, so it is given last.
+    /// </summary>
+    public Shape? Afar { get; private init; }
+
+    public Shape SeenAfarAs(Shape likeness) => new(faces, mounts, placement) { Afar = likeness };
+
     public int TriangleCount => faces.Length;
 
     public IEnumerable<Face> Faces
@@ -39,7 +48,7 @@ public sealed partial class Shape
 
     public static Shape operator +(Shape a, Shape b) => Group(a, b);
 
-    public Shape Transformed(Matrix4x4 matrix) => new(faces, mounts, placement * matrix);
+    public Shape Transformed(Matrix4x4 matrix) => new(faces, mounts, placement * matrix) { Afar = Afar?.Transformed(matrix) };
 
     public Shape WithFaces(Func<Face, Face> change) => new(Faces.Select(change), Mounts);
 

@@ -43,10 +43,10 @@ internal static class GladeScenery
         Stand(Timber.Stump(14), 2.7f, 0.9f));
 
     private static Shape Forest() => Group(
-        Strew(20, 46, 32, point => IsWood(point, ClearingRadius + 3), Conifers.Spruce, spacing: 3),
-        Strew(21, 12, 30, point => IsWood(point, ClearingRadius + 3), Trees.Birch, spacing: 4),
-        Strew(22, 10, 34, point => IsWood(point, ClearingRadius + 6), Trees.Oak, spacing: 6),
-        Strew(23, 110, 80, point => IsWood(point, 34), Conifers.Spruce, spacing: 4),
+        Strew(20, 46, 32, point => IsWood(point, ClearingRadius + 3), seed => Conifers.Spruce(seed), spacing: 3),
+        Strew(21, 12, 30, point => IsWood(point, ClearingRadius + 3), seed => Trees.Birch(seed), spacing: 4),
+        Strew(22, 10, 34, point => IsWood(point, ClearingRadius + 6), seed => Trees.Oak(seed), spacing: 6),
+        Strew(23, 110, 80, point => IsWood(point, 34), seed => Conifers.Spruce(seed), spacing: 4),
         Strew(24, 30, 22, point => IsWood(point, ClearingRadius - 2), Bushes.Leafy, spacing: 2));
 
     private static bool IsMeadow(Vector3 point) =>

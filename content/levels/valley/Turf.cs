@@ -5,6 +5,17 @@ public static class Turf
 {
     private const int ChunkCells = 15;
 
+    /// <summary>Past this the ground is drawn on every other corner: a hillside in the haze shows no smaller folds.</summary>
+    private const float FarGroundMetres = 40;
+
+    private const int FarGroundStride = 2;
+
+    /// <summary>
+    /// How far the coarse ground may rise over a corner that it leaves out, less than a road lies above it; and how far it
+    /// may fall below one, which leaves what stands there a few pixels over the ground.
+    /// </summary>
+    private const float FarGroundLiftMetres = 0.04f, FarGroundDropMetres = 0.15f;
+
     /// <summary>How thick the wood is, from 0 in a meadow to 1.</summary>
     public static float Woodland(Vector3 point)
     {
@@ -97,6 +108,106 @@ public static class Turf
             .Select(point => new Corner(point, ColorAt(point)))];
         IEnumerable<Face> faces = Enumerable.Range(0, ChunkCells * ChunkCells).Select(cell => cell / ChunkCells * Side + cell % ChunkCells)
             .SelectMany(i => (Face[])[new(corners[i], corners[i + Side], corners[i + Side + 1]), new(corners[i], corners[i + Side + 1], corners[i + 1])]);
-        return new Shape(faces).Varied(0.022f).ToScenery($"Ground {chunkX} {chunkZ}");
+        SceneObject chunk = new Shape(faces).Varied(0.022f).ToScenery($"Ground {chunkX} {chunkZ}");
+        MeshView view = chunk.Get<MeshView>()!;
+        (view.FarMesh, view.FarMetres) = (new Shape(Coarse(corners)).Varied(0.022f).ToMesh(chunk.Name), FarGroundMetres);
+        return chunk;
+    }
+
+    /// <summary>
+    /// A chunk's ground on every other corner, for the distance. Where that would lift the ground off its own corners,
+    /// as in a ditch, or sink it below them, as on a ridge, a cell keeps its fine faces. A side that a fine cell or the chunk's rim holds keeps all its corners,
+    /// so that the ground meets itself and its neighbours, near or far, without a crack: each coarse cell is a fan from a
+    /// corner off such sides.
+    /// </summary>
+    private static IEnumerable<Face> Coarse(Corner[] corners)
+    {
+        const int Side = ChunkCells + 1;
+        int[] kept = [.. Enumerable.Range(0, Side).Where(i => i % FarGroundStride == 0 || i == ChunkCells)];
+        int cells = kept.Length - 1;
+        Vector3 At(int x, int z) => corners[z * Side + x].Position;
+
+        // The coarse cell's height at each fine corner, across the same diagonal as the fine faces.
+        bool Strays(int column, int row)
+        {
+            (int x0, int x1, int z0, int z1) = (kept[column], kept[column + 1], kept[row], kept[row + 1]);
+            for (int z = z0; z <= z1; z++)
+            {
+                for (int x = x0; x <= x1; x++)
+                {
+                    (float u, float v) = ((x - x0) / (float)(x1 - x0), (z - z0) / (float)(z1 - z0));
+                    float plane = u > v
+                        ? At(x0, z0).Y + u * (At(x1, z0).Y - At(x0, z0).Y) + v * (At(x1, z1).Y - At(x1, z0).Y)
+                        : At(x0, z0).Y + v * (At(x0, z1).Y - At(x0, z0).Y) + u * (At(x1, z1).Y - At(x0, z1).Y);
+                    if (plane - At(x, z).Y is > FarGroundLiftMetres or < -FarGroundDropMetres)
+                        return true;
+                }
+            }
+            return false;
+        }
+
+        var fine = new bool[cells, cells];
+        for (int row = 0; row < cells; row++)
+        {
+            for (int column = 0; column < cells; column++)
+                fine[column, row] = Strays(column, row);
+        }
+
+        // A side is split where the rim or a fine cell lies beyond it; a coarse cell needs a corner off its split sides.
+        bool Fine(int column, int row) => column < 0 || row < 0 || column >= cells || row >= cells || fine[column, row];
+        (bool Left, bool Top, bool Right, bool Foot) Split(int column, int row) =>
+            (Fine(column - 1, row), Fine(column, row + 1), Fine(column + 1, row), Fine(column, row - 1));
+        for (bool changed = true; changed;)
+        {
+            changed = false;
+            for (int row = 0; row < cells; row++)
+            {
+                for (int column = 0; column < cells; column++)
+                {
+                    (bool left, bool top, bool right, bool foot) = Split(column, row);
+                    if (!fine[column, row] && (left || foot) && (left || top) && (right || top) && (right || foot))
+                        (fine[column, row], changed) = (true, true);
+                }
+            }
+        }
+
+        for (int row = 0; row < cells; row++)
+        {
+            for (int column = 0; column < cells; column++)
+            {
+                (int x0, int x1, int z0, int z1) = (kept[column], kept[column + 1], kept[row], kept[row + 1]);
+                if (fine[column, row])
+                {
+                    for (int z = z0; z < z1; z++)
+                    {
+                        for (int x = x0; x < x1; x++)
+                        {
+                            int i = z * Side + x;
+                            yield return new Face(corners[i], corners[i + Side], corners[i + Side + 1]);
+                            yield return new Face(corners[i], corners[i + Side + 1], corners[i + 1]);
+                        }
+                    }
+                    continue;
+                }
+
+                // Round the cell in the fine faces' turn: up its left side, along its top, down its right and back along its foot.
+                (bool left, bool top, bool right, bool foot) = Split(column, row);
+                List<(int X, int Z)> loop = [];
+                for (int z = z0; z < z1; z += left ? 1 : z1 - z0)
+                    loop.Add((x0, z));
+                for (int x = x0; x < x1; x += top ? 1 : x1 - x0)
+                    loop.Add((x, z1));
+                for (int z = z1; z > z0; z -= right ? 1 : z1 - z0)
+                    loop.Add((x1, z));
+                for (int x = x1; x > x0; x -= foot ? 1 : x1 - x0)
+                    loop.Add((x, z0));
+
+                // The corner where two unsplit sides meet.
+                int hub = loop.IndexOf(!left && !foot ? (x0, z0) : !left && !top ? (x0, z1) : !right && !top ? (x1, z1) : (x1, z0));
+                Corner Of(int k) => corners[loop[k % loop.Count].Z * Side + loop[k % loop.Count].X];
+                for (int k = 1; k + 1 < loop.Count; k++)
+                    yield return new Face(Of(hub), Of(hub + k), Of(hub + k + 1));
+            }
+        }
     }
 }

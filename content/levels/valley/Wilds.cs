@@ -8,7 +8,7 @@ public static class Wilds
     private const float PatchMetres = 4;
     private const int PatchesOfAKind = 4;
 
-    /// <summary>Grass is whole for this many patches round the camera's; beyond, where the fog begins, half of it is enough.</summary>
+    /// <summary>Grass is whole for this many patches round the camera's; beyond, where the fog begins, a third of it is enough.</summary>
     private const int NearPatches = 6;
 
     /// <summary>The plants of each kind of ground. One that is listed twice is twice as common.</summary>
@@ -125,19 +125,27 @@ public static class Wilds
         : Turf.Drought(point) > 0.55f ? Sward.Dry
         : Noise.Smooth(point / 13, seed: 23) switch { > 0.2f => Sward.Daisies, < -0.38f => Sward.Lupins, _ => Sward.Meadow };
 
-    /// <summary>A square of plants; thinned, it keeps every other one of the same plants where they were.</summary>
+    /// <summary>
+    /// A square of plants. Thinned, it keeps one in three of the same plants where they were, on a slanting lattice that
+    /// shows no rows, each a little larger so that the ground stays as green.
+    /// </summary>
     private static Shape Patch(Func<int, Shape>[] plants, int seed, bool thinned = false)
     {
-        const int Side = 6;
+        const int Side = 6, Thinning = 3;
         var dice = new Dice(seed);
-        Shape[] all = [.. Enumerable.Range(0, Side * Side).Select(i => dice.Pick(plants)(dice.Seed()).Turned(yaw: dice.Angle()).Scaled(dice.About(1.3f, 0.25f))
+        Shape[] all = [.. Enumerable.Range(0, Side * Side).Select(i => dice.Pick(plants)(dice.Seed()).Turned(yaw: dice.Angle())
+            .Scaled(dice.About(1.3f, 0.25f) * (thinned ? 1.2f : 1))
             .At(new Vector3(i % Side - 2.5f + dice.Spread(0.5f), 0, i / Side - 2.5f + dice.Spread(0.5f)) * PatchMetres / Side))];
-        return Group([.. all.Where((_, i) => !thinned || (i % Side + i / Side) % 2 == 0)]);
+        return Group([.. all.Where((_, i) => !thinned || (i % Side + 2 * (i / Side)) % Thinning == 0)]);
     }
 
     private static Shape[] Kinds(Func<int, Shape> kind, int count) => [.. Enumerable.Range(0, count).Select(kind)];
 
     private static Shape[] Trunked(Func<int, Shape> tree, int count) => Kinds(seed => tree(seed) + Obstacle(0.4f, 2, 0.4f), count);
+
+    /// <summary>Trees that have likenesses of their own for the distance.</summary>
+    private static Shape[] Trunked(Func<int, Sight, Shape> tree, int count) =>
+        Kinds(seed => (tree(seed, Sight.Near) + Obstacle(0.4f, 2, 0.4f)).SeenAfarAs(tree(seed, Sight.Afar).SeenAfarAs(tree(seed, Sight.Distant))), count);
 
     /// <summary>A shaken grid over the whole map, or over a square of it.</summary>
     /// <summary>A jittered grid of points over the valley, or round a middle, each with dice of its own seed.</summary>

@@ -33,11 +33,13 @@ public static class Timber
             + Laid(stubs + CutEnd(radius).Scaled(y: -1) + CutEnd(radius * 0.85f).At(y: length));
     }
 
-    /// <summary>A slightly crooked trunk on flaring roots, from the ground to a point.</summary>
-    internal static Shape Trunk(Dice dice, Vector3 top, float radius, Color bark, float topShare = 0.7f)
+    /// <summary>A slightly crooked trunk on flaring roots, from the ground to a point; seen from afar, one of fewer sides without roots.</summary>
+    internal static Shape Trunk(Dice dice, Vector3 top, float radius, Color bark, float topShare = 0.7f, Sight sight = Sight.Near)
     {
         Spot[] path = [new Vector3(0, -RootDepth, 0), top * 0.45f + dice.InDisc(radius * 0.4f), top];
-        return (Tube(path, radius * 1.1f, bark, sides: 6, radius * topShare) + Roots(dice, radius, bark, count: 4))
+        Shape roots = Roots(dice, radius, bark, count: 4);
+        int sides = sight switch { Sight.Near => 6, Sight.Afar => 4, _ => 3 };
+        return (Tube(path, radius * 1.1f, bark, sides, radius * topShare) + (sight == Sight.Near ? roots : Shape.Empty))
             .Varied(0.09f, dice.Seed()).Dimmed(0.2f);
     }
 

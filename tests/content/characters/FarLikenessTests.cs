@@ -20,15 +20,21 @@ public sealed class FarLikenessTests
         Assert.NotEmpty(lit);
         Assert.All(lit, view =>
         {
-            Mesh near = view.Mesh!, far = Assert.IsType<Mesh>(view.FarMesh, exactMatch: true);
-            Assert.Equal(Rig.FarMetres, view.FarMetres);
+            Mesh near = view.Mesh!, far = Assert.IsType<Mesh>(view.FarMesh, exactMatch: true), distant = Assert.IsType<Mesh>(view.DistantMesh, exactMatch: true);
+            Assert.Equal((Rig.FarMetres, Rig.DistantMetres), (view.FarMetres, view.DistantMetres));
             Assert.InRange(far.Indices.Length, 1, near.Indices.Length - 1);
-            Assert.Equal(near.InverseBindPoses, far.InverseBindPoses);
-            Assert.Equal(far.Positions.Length, far.BoneIndices.Length);
+            Assert.InRange(distant.Indices.Length, 1, far.Indices.Length - 1);
+            foreach ((string likeness, Mesh coarser, float metres) in new[] { ("far", far, Rig.FarMetres), ("distant", distant, Rig.DistantMetres) })
+            {
+                Assert.Equal(near.InverseBindPoses, coarser.InverseBindPoses);
+                Assert.Equal(coarser.Positions.Length, coarser.BoneIndices.Length);
 
-            // No limb is lost: the likeness reaches as far as the body in every direction, within a few centimetres.
-            Vector3 shortfall = near.Bounds.Size - far.Bounds.Size;
-            Assert.True(shortfall.X < 0.06f && shortfall.Y < 0.06f && shortfall.Z < 0.06f, $"{name}/{view.Owner.Name} is {shortfall} smaller");
+                // No limb is lost: the likeness reaches as far as the body in every direction, within a few pixels where
+                // it is drawn: a few centimetres at the far likeness's distance, and as many more as the distant one is farther.
+                float allowed = 0.06f * metres / Rig.FarMetres;
+                Vector3 shortfall = near.Bounds.Size - coarser.Bounds.Size;
+                Assert.True(shortfall.X < allowed && shortfall.Y < allowed && shortfall.Z < allowed, $"{name}/{view.Owner.Name}'s {likeness} likeness is {shortfall} smaller");
+            }
         });
     }
 }

@@ -57,20 +57,23 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, 12, false)]
-    [InlineData(false, 18, true)]
-    [InlineData(true, 12, false)]
-    [InlineData(true, 18, true)]
-    public void A_view_with_a_far_likeness_draws_it_only_beyond_its_distance(bool skinned, float z, bool far)
+    [InlineData(false, 12, 0)]
+    [InlineData(false, 18, 1)]
+    [InlineData(false, 40, 2)]
+    [InlineData(true, 12, 0)]
+    [InlineData(true, 18, 1)]
+    [InlineData(true, 40, 2)]
+    public void A_view_with_likenesses_draws_each_only_beyond_its_distance(bool skinned, float z, int drawn)
     {
-        var likeness = new Mesh { Positions = Block.Positions[..], Indices = [0, 2, 1], InverseBindPoses = Block.InverseBindPoses };
+        var far = new Mesh { Positions = Block.Positions[..], Indices = [0, 2, 1], InverseBindPoses = Block.InverseBindPoses };
+        var distant = new Mesh { Positions = Block.Positions[..], Indices = [0, 1, 2], InverseBindPoses = Block.InverseBindPoses };
         MeshView view = skinned ? SceneObject.Create("body").Add(new SkinnedView { Mesh = Block }) : Place(Vector3.Zero);
-        (view.FarMesh, view.FarMetres) = (likeness, 15);
+        (view.FarMesh, view.FarMetres, view.DistantMesh, view.DistantMetres) = (far, 15, distant, 30);
         view.Transform.Position = new Vector3(0, 0, z + 0.4f);
 
         host.Step();
 
-        Assert.Same(far ? likeness : Block, Assert.Single(List.Meshes.ToArray()).Mesh);
+        Assert.Same(new[] { Block, far, distant }[drawn], Assert.Single(List.Meshes.ToArray()).Mesh);
     }
 
     [Theory]

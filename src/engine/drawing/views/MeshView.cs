@@ -22,6 +22,14 @@ public class MeshView : View
 
     [Authored] public float FarMetres { get; set; }
 
+    /// <summary>
+    /// A still cheaper likeness, drawn in place of both beyond <see cref="DistantMetres"/>, which is farther than
+    /// <see cref="FarMetres"/>. It keeps to the same rules as <see cref="FarMesh"/>.
+    /// </summary>
+    [Authored] public Mesh? DistantMesh { get; set; }
+
+    [Authored] public float DistantMetres { get; set; }
+
     /// <summary>Whether a shadow is drawn on the ground each frame. Off for scenery whose shadow is in the lightmap.</summary>
     [Authored] public bool CastsShadow { get; set; } = true;
 
@@ -37,5 +45,8 @@ public class MeshView : View
     }
 
     /// <summary>The mesh to draw at this distance from the camera.</summary>
-    protected Mesh MeshAt(float distance) => FarMesh is not null && distance > FarMetres ? FarMesh : Mesh!;
+    protected Mesh MeshAt(float distance) =>
+        DistantMesh is not null && distance > DistantMetres ? DistantMesh
+        : FarMesh is not null && distance > FarMetres ? FarMesh
+        : Mesh!;
 }
