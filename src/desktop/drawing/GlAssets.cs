@@ -9,6 +9,9 @@ internal sealed class GlAssets(GL gl) : IDisposable
     public const int ShadeUnit = 1;
     public const int GroundUnit = 2;
 
+    /// <summary>How long the copies must stay as they are before the C heap's free memory is given back, a second at 60 frames a second.</summary>
+    private const int SettledFrames = 60;
+
     /// <summary>Stands in where a level has no lightmap: level ground at height 0, in full light.</summary>
     private readonly Lightmap openGround = new() { Shade = Texel(ShadeTexel.Open.Pack()), Ground = Texel(Lightmap.PackGround(0)) };
 
@@ -16,6 +19,7 @@ internal sealed class GlAssets(GL gl) : IDisposable
     private readonly GlCache<Texture, GlTexture> images = new(texture => new GlTexture(gl, texture, TextureUse.Image));
     private readonly GlCache<Texture, GlTexture> shades = new(texture => new GlTexture(gl, texture, TextureUse.Data));
     private readonly GlCache<Texture, GlTexture> grounds = new(texture => new GlTexture(gl, texture, TextureUse.Heights));
+    private int framesUnchanged;
 
     /// <summary>The draws of the frame so far.</summary>
     public DrawTally Tally { get; private set; }
@@ -49,10 +53,14 @@ internal sealed class GlAssets(GL gl) : IDisposable
     public void EndFrame()
     {
         Tally = default;
-        meshes.EndFrame();
-        images.EndFrame();
-        shades.EndFrame();
-        grounds.EndFrame();
+        bool changed = meshes.EndFrame() | images.EndFrame() | shades.EndFrame() | grounds.EndFrame();
+
+        // Software OpenGL works in the C heap, which keeps what it frees: the working memory of a level's uploads
+        // would stay with the process for good.
+        if (changed)
+            framesUnchanged = 0;
+        else if (++framesUnchanged == SettledFrames)
+            NativeHeap.GiveBackFreed();
     }
 
     public void Dispose()

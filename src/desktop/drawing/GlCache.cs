@@ -9,22 +9,30 @@ internal sealed class GlCache<TAsset, TCopy>(Func<TAsset, TCopy> upload) : IDisp
 
     private readonly Dictionary<TAsset, Entry> entries = [];
     private int frames;
+    private bool changed;
 
     public TCopy this[TAsset asset]
     {
         get
         {
             if (!entries.TryGetValue(asset, out Entry? entry))
+            {
                 entries[asset] = entry = new Entry(upload(asset));
+                changed = true;
+            }
             entry.WasUsed = true;
             return entry.Copy;
         }
     }
 
-    public void EndFrame()
+    /// <summary>Whether the frame made or freed a copy.</summary>
+    public bool EndFrame()
     {
         if (++frames % FramesBetweenSweeps == 0)
             Sweep();
+        bool madeOrFreed = changed;
+        changed = false;
+        return madeOrFreed;
     }
 
     public void Dispose()
@@ -42,6 +50,7 @@ internal sealed class GlCache<TAsset, TCopy>(Func<TAsset, TCopy> upload) : IDisp
             {
                 entry.Copy.Dispose();
                 entries.Remove(asset);
+                changed = true;
             }
             entry.WasUsed = false;
         }

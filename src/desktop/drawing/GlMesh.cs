@@ -13,6 +13,12 @@ internal sealed unsafe class GlMesh : IDisposable
     private readonly uint indexCount;
     private readonly List<uint> buffers = [];
 
+    /// <summary>
+    /// The sharer of a mesh larger than this is let go with it, so that its working memory, over a hundred bytes a vertex,
+    /// isn't kept for the whole game after a level's few large meshes.
+    /// </summary>
+    private const int KeptSharerVertices = 1 << 14;
+
     /// <summary>Meshes are made only on the thread that draws.</summary>
     [ThreadStatic]
     private static SharedCorners? sharing;
@@ -33,12 +39,14 @@ internal sealed unsafe class GlMesh : IDisposable
             gl.VertexAttribPointer((uint)VertexStream.Color, 4, VertexAttribPointerType.UnsignedByte, true, 0, null);
         if (mesh.TextureCoordinates.Length > 0)
             AddFloats(VertexStream.TextureCoordinate, shared.Pick(mesh.TextureCoordinates, default));
-        if (mesh.InverseBindPoses.Length == 0)
-            return;
-
-        if (Add(VertexStream.BoneIndices, shared.Pick(mesh.BoneIndices, 0u)))
-            gl.VertexAttribIPointer((uint)VertexStream.BoneIndices, 4, VertexAttribIType.UnsignedByte, 0, null);
-        AddFloats(VertexStream.BoneWeights, shared.Pick(mesh.BoneWeights, Vector4.UnitX));
+        if (mesh.InverseBindPoses.Length > 0)
+        {
+            if (Add(VertexStream.BoneIndices, shared.Pick(mesh.BoneIndices, 0u)))
+                gl.VertexAttribIPointer((uint)VertexStream.BoneIndices, 4, VertexAttribIType.UnsignedByte, 0, null);
+            AddFloats(VertexStream.BoneWeights, shared.Pick(mesh.BoneWeights, Vector4.UnitX));
+        }
+        if (mesh.Positions.Length > KeptSharerVertices)
+            sharing = null;
     }
 
     public uint TriangleCount => indexCount / 3;

@@ -8,6 +8,7 @@ namespace Kavo.Desktop;
 internal sealed class GlTexture(GL gl, Texture texture, TextureUse use) : IDisposable
 {
     private const TextureTarget Target = TextureTarget.Texture2D;
+    private const int StripTexels = 1 << 16;
 
     private readonly uint handle = gl.GenTexture();
     private int? uploadedVersion;
@@ -49,14 +50,26 @@ internal sealed class GlTexture(GL gl, Texture texture, TextureUse use) : IDispo
             gl.GenerateMipmap(Target);
     }
 
-    private void StoreConverted<T>(Func<uint, T> convert, InternalFormat stored, PixelFormat format, PixelType type)
+    /// <summary>
+    /// Converts the pixels a strip of rows at a time: a buffer for the whole texture, kept by the pool, would stay as large
+    /// as the largest texture ever converted.
+    /// </summary>
+    private unsafe void StoreConverted<T>(Func<uint, T> convert, InternalFormat stored, PixelFormat format, PixelType type)
         where T : unmanaged
     {
-        T[] texels = ArrayPool<T>.Shared.Rent(texture.Pixels.Length);
-        for (int i = 0; i < texture.Pixels.Length; i++)
-            texels[i] = convert(texture.Pixels[i]);
-        Store(texels, stored, format, type);
-        ArrayPool<T>.Shared.Return(texels);
+        (int width, int height) = (texture.Width, texture.Height);
+        gl.TexImage2D(Target, 0, stored, (uint)width, (uint)height, 0, format, type, (void*)null);
+        int rows = Math.Clamp(StripTexels / Math.Max(width, 1), 1, Math.Max(height, 1));
+        T[] strip = ArrayPool<T>.Shared.Rent(rows * width);
+        for (int top = 0; top < height; top += rows)
+        {
+            int count = Math.Min(rows, height - top);
+            ReadOnlySpan<uint> pixels = texture.Pixels.AsSpan(top * width, count * width);
+            for (int i = 0; i < pixels.Length; i++)
+                strip[i] = convert(pixels[i]);
+            gl.TexSubImage2D(Target, 0, 0, top, (uint)width, (uint)count, format, type, new ReadOnlySpan<T>(strip, 0, pixels.Length));
+        }
+        ArrayPool<T>.Shared.Return(strip);
     }
 
     private void Store<T>(T[] texels, InternalFormat stored, PixelFormat format, PixelType type) where T : unmanaged =>

@@ -17,6 +17,21 @@ internal static unsafe class NativeHeap
     /// </summary>
     private const int MostArenas = 2;
 
+    private static delegate* unmanaged[Cdecl]<nuint, int> trim;
+
+    /// <summary>
+    /// Hands the free pages of every arena back to the system at once, which <see cref="KeepFreedMemory"/> otherwise
+    /// stops. For a moment after much has been freed, such as the working memory of many uploads: the pages that the next
+    /// frame needs again cost it a fault each.
+    /// </summary>
+    public static void GiveBackFreed()
+    {
+        if (trim is null && OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "malloc_trim", out nint export))
+            trim = (delegate* unmanaged[Cdecl]<nuint, int>)export;
+        if (trim is not null)
+            trim(0);
+    }
+
     /// <summary>
     /// Software OpenGL allocates and frees large buffers in every frame. Left alone, glibc hands them back to the
     /// system each time, which can triple a frame's cost.

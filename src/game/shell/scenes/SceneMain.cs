@@ -33,7 +33,7 @@ public sealed class SceneMain : SceneBase
 
     public override void OnRead()
     {
-        GC.Collect();
+        LoadingGarbage.Collect();
         base.OnRead();
         MonsterMnger.Instance.BeReady();
         LockStepManager.Instance.BeReady();

@@ -86,6 +86,10 @@ public sealed class SceneMnger : SingleBehavior<SceneMnger>
     private void EnterSceneMain()
     {
         EngineLog.Info("Enter Scene Main");
+
+        // The world's level is on the stage, and the files that it was read from are garbage: collected now, they are
+        // out of the way of the graph and the models that the world's entry reads next.
+        LoadingGarbage.Collect();
         (curScene = new SceneMain()).Enter();
     }
 
