@@ -100,18 +100,25 @@ internal sealed class BundleReader
         JsonElement[] objectList = [.. contents.GetProperty(Objects).EnumerateArray()];
         JsonElement[] assetList = [.. contents.GetProperty(Assets).EnumerateArray()];
 
+        assets = new Asset[assetList.Length];
+        void MakeAssetAt(int i) => assets[i] = MakeAsset(assetList[i]);
+        bool HoldsObjects(int i) => ValueReader.TypeOf(assetList[i], typeof(Asset)).Type is var type
+            && (type == typeof(Template) || type == typeof(Level));
+
+        // The assets that hold no objects are made on the other cores while this thread makes the objects.
+        Task? making = spread
+            ? Task.Run(() => Parallel.For(0, assets.Length, i =>
+            {
+                if (!HoldsObjects(i))
+                    MakeAssetAt(i);
+            }))
+            : null;
         foreach (JsonElement json in objectList)
             objects.Add(MakeObject(json));
-        void MakeAssetAt(int i) => assets[i] = MakeAsset(assetList[i]);
-
-        assets = new Asset[assetList.Length];
-        if (spread)
+        making?.GetAwaiter().GetResult();
+        for (int i = 0; i < assets.Length; i++)
         {
-            Parallel.For(0, assets.Length, MakeAssetAt);
-        }
-        else
-        {
-            for (int i = 0; i < assets.Length; i++)
+            if (making is null || HoldsObjects(i))
                 MakeAssetAt(i);
         }
         report?.Invoke(DecodedProgress);
