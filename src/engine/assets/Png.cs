@@ -18,6 +18,9 @@ public static class Png
 
     public static Texture Decode(byte[] file)
     {
+        if (PlainPng.TryDecode(file) is { } plain)
+            return plain;
+
         var image = ImageResult.FromMemory(file, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
         var texture = new Texture(image.Width, image.Height);
         image.Data.CopyTo(MemoryMarshal.AsBytes(texture.Pixels.AsSpan()));

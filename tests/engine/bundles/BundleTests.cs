@@ -103,6 +103,20 @@ public sealed class BundleTests : IDisposable
         Assert.Null(Used());
     }
 
+    /// <summary>A file this long is checked in parts at once, whose checksums are joined.</summary>
+    [Fact]
+    public void A_long_file_opens_whole_and_fails_its_checksum_for_one_flipped_bit()
+    {
+        short[] samples = [.. Enumerable.Range(0, 9_000_001).Select(i => (short)(i * 7919))];
+        string path = Save("long", new SoundClip(samples, 44100, 1) { Name = "long" });
+        Assert.Equal(samples, Bundle.Open(path).Find<SoundClip>("long")!.Samples);
+
+        byte[] bytes = File.ReadAllBytes(path);
+        bytes[bytes.Length / 3] ^= 0x40;
+        File.WriteAllBytes(path, bytes);
+        Assert.Contains("checksum", Assert.Throws<BundleException>(() => Bundle.Open(path)).Message);
+    }
+
     [Theory]
     [InlineData("missing", "is missing")]
     [InlineData("cut short", "is damaged")]

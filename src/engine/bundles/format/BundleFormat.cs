@@ -10,6 +10,9 @@ internal static class BundleFormat
     public const string ContentsFile = "contents.json";
     public const string ModelFile = "model.glb";
 
+    /// <summary>The ending of a texture's file.</summary>
+    public const string PictureExtension = ".png";
+
     // Members of the contents.
     public const string Name = "name";
     public const string Dependencies = "dependencies";

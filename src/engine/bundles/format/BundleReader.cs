@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.IO;
 using System.IO.Compression;
 using System.Text.Json;
@@ -26,6 +27,9 @@ internal sealed class BundleReader
     private readonly Lazy<GltfReader> model;
     private readonly ValueReader values;
     private readonly List<SceneObject> objects = [];
+
+    /// <summary>Pictures being decoded since they were unzipped, by file name; each is taken by the first texture that names it.</summary>
+    private readonly ConcurrentDictionary<string, Task<Texture>> pictures = [];
     private Asset[] assets = [];
 
     private BundleReader(Dictionary<string, byte[]> files, Bundle[] dependencies)
@@ -81,27 +85,40 @@ internal sealed class BundleReader
     {
         bool spread = files.Values.Sum(file => (long)file.Length) > SpreadBytes;
 
-        // The model is read while the contents are parsed and the objects made, rather than by the first asset that
-        // needs it while the rest wait. The assets wait for it, and a failure there is thrown to them.
+        // The model and the pictures are read while the contents are parsed and the objects made, rather than by the
+        // first asset that needs each while the rest wait: a large picture takes longer than all the rest. The assets
+        // wait for them, and a failure there is thrown to them.
         if (spread && files.ContainsKey(ModelFile))
             _ = Task.Run(() => model.Value);
+        if (spread)
+        {
+            foreach ((string file, byte[] bytes) in files.Where(file => file.Key.EndsWith(PictureExtension, StringComparison.Ordinal)))
+                pictures[file] = Task.Run(() => Png.Decode(bytes));
+        }
         using var document = JsonDocument.Parse(FileNamed(ContentsFile));
         JsonElement contents = document.RootElement;
         JsonElement[] objectList = [.. contents.GetProperty(Objects).EnumerateArray()];
         JsonElement[] assetList = [.. contents.GetProperty(Assets).EnumerateArray()];
 
+        assets = new Asset[assetList.Length];
+        void MakeAssetAt(int i) => assets[i] = MakeAsset(assetList[i]);
+        bool HoldsObjects(int i) => ValueReader.TypeOf(assetList[i], typeof(Asset)).Type is var type
+            && (type == typeof(Template) || type == typeof(Level));
+
+        // The assets that hold no objects are made on the other cores while this thread makes the objects.
+        Task? making = spread
+            ? Task.Run(() => Parallel.For(0, assets.Length, i =>
+            {
+                if (!HoldsObjects(i))
+                    MakeAssetAt(i);
+            }))
+            : null;
         foreach (JsonElement json in objectList)
             objects.Add(MakeObject(json));
-        void MakeAssetAt(int i) => assets[i] = MakeAsset(assetList[i]);
-
-        assets = new Asset[assetList.Length];
-        if (spread)
+        making?.GetAwaiter().GetResult();
+        for (int i = 0; i < assets.Length; i++)
         {
-            Parallel.For(0, assets.Length, MakeAssetAt);
-        }
-        else
-        {
-            for (int i = 0; i < assets.Length; i++)
+            if (making is null || HoldsObjects(i))
                 MakeAssetAt(i);
         }
         report?.Invoke(DecodedProgress);
@@ -145,7 +162,7 @@ internal sealed class BundleReader
 
         Asset asset = type == typeof(Template) ? new Template(ReadRoots().Single())
             : type == typeof(Level) ? new Level(ReadRoots())
-            : type == typeof(Texture) ? Png.Decode(FileNamed(source))
+            : type == typeof(Texture) ? ReadPicture(source)
             : type == typeof(SoundClip) ? Wav.Decode(FileNamed(source))
             : type == typeof(Mesh) ? ReadMesh(source)
             : type == typeof(MotionClip) ? ReadClip(source, json.GetProperty(Seconds).GetSingle())
@@ -153,6 +170,10 @@ internal sealed class BundleReader
         asset.Name = json.GetProperty(Name).GetString()!;
         return asset is Mesh mesh ? mesh.Checked() : asset;
     }
+
+    private Texture ReadPicture(string? source) => pictures.TryRemove(source ?? "", out Task<Texture>? decoding)
+        ? decoding.GetAwaiter().GetResult()
+        : Png.Decode(FileNamed(source));
 
     private Mesh ReadMesh(string? source) =>
         source is null ? new Mesh { Positions = [], Indices = [] } : model.Value.ReadMesh(source);

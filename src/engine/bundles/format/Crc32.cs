@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Threading.Tasks;
 
 namespace Kavo.Engine;
 
@@ -8,8 +9,61 @@ internal static class Crc32
     private const uint Polynomial = 0xEDB88320;
     private const int TableSize = 256;
 
+    /// <summary>A run of bytes that the cores each take a part of, whose sums are then joined.</summary>
+    private const int SpreadBytes = 4 << 20;
+
     /// <summary>Table n is for a byte that n more follow, which lets a step take eight bytes.</summary>
     private static readonly uint[] tables = MakeTables();
+
+    /// <summary>Entry n is x^(2^n) modulo the polynomial, bit-reversed as the sums are.</summary>
+    private static readonly uint[] powers = MakePowers();
+
+    /// <summary>Sums the parts of a long array at once and joins them.</summary>
+    public static uint Of(byte[] bytes)
+    {
+        if (bytes.Length < 2 * SpreadBytes)
+            return Of(bytes.AsSpan());
+
+        int parts = bytes.Length / SpreadBytes;
+        uint[] sums = new uint[parts];
+        Parallel.For(0, parts, part =>
+        {
+            int start = part * SpreadBytes, end = part == parts - 1 ? bytes.Length : start + SpreadBytes;
+            sums[part] = Of(bytes.AsSpan(start..end));
+        });
+        uint joined = sums[0];
+        for (int part = 1; part < parts; part++)
+            joined = Joined(joined, sums[part], (part == parts - 1 ? bytes.Length : (part + 1) * SpreadBytes) - part * SpreadBytes);
+        return joined;
+    }
+
+    /// <summary>The sum of A followed by B, from the sums of each and the length of B.</summary>
+    private static uint Joined(uint first, uint second, long secondLength) => Times(ShiftOfBytes(secondLength), first) ^ second;
+
+    /// <summary>x^(8 n) modulo the polynomial: what the first part's sum is multiplied by for the n bytes after it.</summary>
+    private static uint ShiftOfBytes(long bytes)
+    {
+        uint shift = 1u << 31;
+        for (int power = 3; bytes != 0; bytes >>= 1, power++)
+        {
+            if ((bytes & 1) != 0)
+                shift = Times(powers[power & 31], shift);
+        }
+        return shift;
+    }
+
+    /// <summary>The product of two polynomials modulo the checksum's, both bit-reversed.</summary>
+    private static uint Times(uint a, uint b)
+    {
+        uint product = 0;
+        for (uint bit = 1u << 31; bit != 0; bit >>= 1)
+        {
+            if ((a & bit) != 0)
+                product ^= b;
+            b = (b & 1) != 0 ? b >> 1 ^ Polynomial : b >> 1;
+        }
+        return product;
+    }
 
     public static uint Of(ReadOnlySpan<byte> bytes)
     {
@@ -25,6 +79,15 @@ internal static class Crc32
         foreach (byte next in bytes)
             crc = t[(byte)(crc ^ next)] ^ crc >> 8;
         return ~crc;
+    }
+
+    private static uint[] MakePowers()
+    {
+        uint[] made = new uint[32];
+        made[0] = 1u << 30;
+        for (int n = 1; n < made.Length; n++)
+            made[n] = Times(made[n - 1], made[n - 1]);
+        return made;
     }
 
     private static uint[] MakeTables()

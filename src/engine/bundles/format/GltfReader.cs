@@ -11,77 +11,90 @@ namespace Kavo.Engine;
 /// </summary>
 internal sealed class GltfReader
 {
-    private readonly Dictionary<string, Gltf.Mesh> meshes = [];
-    private readonly Dictionary<string, Gltf.Animation> animations = [];
-    private readonly Dictionary<Gltf.Mesh, Gltf.Skin> skins = [];
+    private readonly PlainGlb? plain;
+    private readonly Lazy<Library> library;
 
-    public GltfReader(byte[] file)
+    public GltfReader(byte[] file) => (plain, library) = (PlainGlb.TryRead(file), new(() => new Library(file)));
+
+    public Mesh ReadMesh(string name) => plain?.ReadMesh(name) ?? library.Value.ReadMesh(name);
+
+    public BoneTrack[] ReadTracks(string name) => plain?.ReadTracks(name) ?? library.Value.ReadTracks(name);
+
+    /// <summary>The file as the general library reads it.</summary>
+    private sealed class Library
     {
-        // The library's checks take seconds on a level; the bundle's reader checks what the engine relies on.
-        var model = Gltf.ModelRoot.ParseGLB(file, new Gltf.ReadSettings { Validation = ValidationMode.Skip });
-        foreach (Gltf.Mesh mesh in model.LogicalMeshes)
-            meshes.TryAdd(mesh.Name ?? "", mesh);
-        foreach (Gltf.Animation animation in model.LogicalAnimations)
-            animations.TryAdd(animation.Name ?? "", animation);
-        foreach (Gltf.Node node in model.LogicalNodes.Where(node => node.Mesh is not null && node.Skin is not null))
-            skins.TryAdd(node.Mesh, node.Skin);
-    }
+        private readonly Dictionary<string, Gltf.Mesh> meshes = [];
+        private readonly Dictionary<string, Gltf.Animation> animations = [];
+        private readonly Dictionary<Gltf.Mesh, Gltf.Skin> skins = [];
 
-    public Mesh ReadMesh(string name)
-    {
-        if (meshes.GetValueOrDefault(name) is not { Primitives: [var primitive] } source)
-            throw new InvalidDataException($"The model has no mesh \"{name}\" of one material.");
-
-        var mesh = new Mesh
+        public Library(byte[] file)
         {
-            Positions = ReadVectors(primitive.GetVertexAccessor(GltfSpace.Positions)),
-            Normals = ReadVectors(primitive.GetVertexAccessor(GltfSpace.Normals)),
-            Indices = Stored<int>(primitive.IndexAccessor, Gltf.EncodingType.UNSIGNED_INT) is { IsEmpty: false } indices
-                ? indices.ToArray()
-                : [.. primitive.GetTriangleIndices().SelectMany(triangle => new[] { triangle.A, triangle.B, triangle.C })],
-            Colors = ReadColors(primitive.GetVertexAccessor(GltfSpace.Colors)),
-            TextureCoordinates = Read(primitive.GetVertexAccessor(GltfSpace.TextureCoordinates), a => a.AsVector2Array()),
-            BoneWeights = Read(primitive.GetVertexAccessor(GltfSpace.BoneWeights), a => a.AsVector4Array()),
-            BoneIndices = Array.ConvertAll(
-                Read(primitive.GetVertexAccessor(GltfSpace.BoneIndices), a => a.AsVector4Array()),
-                v => (uint)v.X | (uint)v.Y << 8 | (uint)v.Z << 16 | (uint)v.W << 24),
-            InverseBindPoses =
-                skins.TryGetValue(source, out Gltf.Skin? skin) ? [.. skin.InverseBindMatrices.Select(GltfSpace.Mirror)] : [],
-        };
-        GltfSpace.Rewind(mesh.Indices);
-        return mesh;
-    }
+            // The library's checks take seconds on a level; the bundle's reader checks what the engine relies on.
+            var model = Gltf.ModelRoot.ParseGLB(file, new Gltf.ReadSettings { Validation = ValidationMode.Skip });
+            foreach (Gltf.Mesh mesh in model.LogicalMeshes)
+                meshes.TryAdd(mesh.Name ?? "", mesh);
+            foreach (Gltf.Animation animation in model.LogicalAnimations)
+                animations.TryAdd(animation.Name ?? "", animation);
+            foreach (Gltf.Node node in model.LogicalNodes.Where(node => node.Mesh is not null && node.Skin is not null))
+                skins.TryAdd(node.Mesh, node.Skin);
+        }
 
-    public BoneTrack[] ReadTracks(string name)
-    {
-        Gltf.Animation animation =
-            animations.GetValueOrDefault(name) ?? throw new InvalidDataException($"The model has no clip \"{name}\".");
-        return [.. animation.Channels.GroupBy(channel => channel.TargetNode).Select(bone => ReadTrack(bone.Key.Name, [.. bone]))];
-    }
+        public Mesh ReadMesh(string name)
+        {
+            if (meshes.GetValueOrDefault(name) is not { Primitives: [var primitive] } source)
+                throw new InvalidDataException($"The model has no mesh \"{name}\" of one material.");
 
-    private static BoneTrack ReadTrack(string bone, Gltf.AnimationChannel[] channels)
-    {
-        Keyed<T>? Keys<T>(Gltf.PropertyPath path, Func<Gltf.AnimationChannel, Gltf.IAnimationSampler<T>> of) =>
-            channels.FirstOrDefault(channel => channel.TargetNodePath == path) is { } channel ? new Keyed<T>(of(channel)) : null;
+            var mesh = new Mesh
+            {
+                Positions = ReadVectors(primitive.GetVertexAccessor(GltfSpace.Positions)),
+                Normals = ReadVectors(primitive.GetVertexAccessor(GltfSpace.Normals)),
+                Indices = Stored<int>(primitive.IndexAccessor, Gltf.EncodingType.UNSIGNED_INT) is { IsEmpty: false } indices
+                    ? indices.ToArray()
+                    : [.. primitive.GetTriangleIndices().SelectMany(triangle => new[] { triangle.A, triangle.B, triangle.C })],
+                Colors = ReadColors(primitive.GetVertexAccessor(GltfSpace.Colors)),
+                TextureCoordinates = Read(primitive.GetVertexAccessor(GltfSpace.TextureCoordinates), a => a.AsVector2Array()),
+                BoneWeights = Read(primitive.GetVertexAccessor(GltfSpace.BoneWeights), a => a.AsVector4Array()),
+                BoneIndices = Array.ConvertAll(
+                    Read(primitive.GetVertexAccessor(GltfSpace.BoneIndices), a => a.AsVector4Array()),
+                    v => (uint)v.X | (uint)v.Y << 8 | (uint)v.Z << 16 | (uint)v.W << 24),
+                InverseBindPoses =
+                    skins.TryGetValue(source, out Gltf.Skin? skin) ? [.. skin.InverseBindMatrices.Select(GltfSpace.Mirror)] : [],
+            };
+            GltfSpace.Rewind(mesh.Indices);
+            return mesh;
+        }
 
-        Keyed<Vector3>? positions = Keys(Gltf.PropertyPath.translation, channel => channel.GetTranslationSampler());
-        Keyed<Quaternion>? rotations = Keys(Gltf.PropertyPath.rotation, channel => channel.GetRotationSampler());
-        Keyed<Vector3>? scales = Keys(Gltf.PropertyPath.scale, channel => channel.GetScaleSampler());
-        float[] times = Times([positions?.Times, rotations?.Times, scales?.Times]);
-        return new BoneTrack(bone, times, [.. (positions?.Sample(times) ?? []).Select(GltfSpace.Mirror)],
-            [.. (rotations?.Sample(times) ?? []).Select(GltfSpace.Mirror)], scales?.Sample(times) ?? []);
-    }
+        public BoneTrack[] ReadTracks(string name)
+        {
+            Gltf.Animation animation =
+                animations.GetValueOrDefault(name) ?? throw new InvalidDataException($"The model has no clip \"{name}\".");
+            return [.. animation.Channels.GroupBy(channel => channel.TargetNode).Select(bone => ReadTrack(bone.Key.Name, [.. bone]))];
+        }
 
-    /// <summary>The times of all the channels, in order. Channels that are keyed alike, as the baker keys them, give theirs as they are.</summary>
-    private static float[] Times(float[]?[] channels)
-    {
-        float[][] keyed = [.. channels.OfType<float[]>()];
-        if (keyed is not [float[] first, ..])
-            return [];
+        private static BoneTrack ReadTrack(string bone, Gltf.AnimationChannel[] channels)
+        {
+            Keyed<T>? Keys<T>(Gltf.PropertyPath path, Func<Gltf.AnimationChannel, Gltf.IAnimationSampler<T>> of) =>
+                channels.FirstOrDefault(channel => channel.TargetNodePath == path) is { } channel ? new Keyed<T>(of(channel)) : null;
 
-        bool alike = keyed.All(times => times.AsSpan().SequenceEqual(first));
-        bool rising = first.Zip(first.Skip(1)).All(pair => pair.First < pair.Second);
-        return alike && rising ? first : [.. keyed.SelectMany(times => times).Distinct().Order()];
+            Keyed<Vector3>? positions = Keys(Gltf.PropertyPath.translation, channel => channel.GetTranslationSampler());
+            Keyed<Quaternion>? rotations = Keys(Gltf.PropertyPath.rotation, channel => channel.GetRotationSampler());
+            Keyed<Vector3>? scales = Keys(Gltf.PropertyPath.scale, channel => channel.GetScaleSampler());
+            float[] times = Times([positions?.Times, rotations?.Times, scales?.Times]);
+            return new BoneTrack(bone, times, [.. (positions?.Sample(times) ?? []).Select(GltfSpace.Mirror)],
+                [.. (rotations?.Sample(times) ?? []).Select(GltfSpace.Mirror)], scales?.Sample(times) ?? []);
+        }
+
+        /// <summary>The times of all the channels, in order. Channels that are keyed alike, as the baker keys them, give theirs as they are.</summary>
+        private static float[] Times(float[]?[] channels)
+        {
+            float[][] keyed = [.. channels.OfType<float[]>()];
+            if (keyed is not [float[] first, ..])
+                return [];
+
+            bool alike = keyed.All(times => times.AsSpan().SequenceEqual(first));
+            bool rising = first.Zip(first.Skip(1)).All(pair => pair.First < pair.Second);
+            return alike && rising ? first : [.. keyed.SelectMany(times => times).Distinct().Order()];
+        }
     }
 
     /// <summary>A sampler's keys, decoded once: the library decodes its accessors anew at each call.</summary>

@@ -43,8 +43,11 @@ internal sealed class ValueReader(Func<JsonElement, object?> follow)
         JsonValueKind.Null => null,
         JsonValueKind.Object => ReadObject(json, declared),
         _ when declared.Element is { } element => declared.ListOf(ReadItems(json, element)),
-        JsonValueKind.Array => ReadFloats(json, declared),
+        JsonValueKind.Array => ReadVector(json, declared.DeclaredType) ?? ReadFloats(json, declared),
         JsonValueKind.Number when declared.Type == typeof(float) => json.GetSingle(),
+        JsonValueKind.Number when declared.Type == typeof(int) && json.TryGetInt32(out int number) => number,
+        JsonValueKind.String when declared.Type == typeof(string) => json.GetString(),
+        JsonValueKind.True or JsonValueKind.False when declared.Type == typeof(bool) => json.GetBoolean(),
         _ when declared.Type.IsEnum => Enum.Parse(declared.Type, json.ToString()),
         _ => Convert.ChangeType(json.ToString(), declared.Type, CultureInfo.InvariantCulture),
     };
@@ -74,6 +77,32 @@ internal sealed class ValueReader(Func<JsonElement, object?> follow)
         foreach (JsonElement item in json.EnumerateArray())
             items.SetValue(Read(item, element), index++);
         return items;
+    }
+
+    /// <summary>
+    /// The vectors and colours that every object and most components have, made at once rather than a member at a
+    /// time through reflection; null for another type, or for numbers that aren't plain.
+    /// </summary>
+    private static object? ReadVector(JsonElement json, Type type)
+    {
+        int length = type == typeof(Vector3) ? 3 : type == typeof(Vector2) ? 2
+            : type == typeof(Quaternion) || type == typeof(Vector4) || type == typeof(Color) ? 4 : 0;
+        if (length == 0 || json.GetArrayLength() != length)
+            return null;
+
+        Span<float> x = stackalloc float[4];
+        int i = 0;
+        foreach (JsonElement item in json.EnumerateArray())
+        {
+            if (item.ValueKind != JsonValueKind.Number)
+                return null;
+            x[i++] = item.GetSingle();
+        }
+        return type == typeof(Vector3) ? new Vector3(x[0], x[1], x[2])
+            : type == typeof(Vector2) ? new Vector2(x[0], x[1])
+            : type == typeof(Quaternion) ? new Quaternion(x[0], x[1], x[2], x[3])
+            : type == typeof(Vector4) ? new Vector4(x[0], x[1], x[2], x[3])
+            : new Color(x[0], x[1], x[2], x[3]);
     }
 
     private object ReadFloats(JsonElement json, AuthoredType declared)
