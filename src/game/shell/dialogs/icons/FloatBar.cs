@@ -8,10 +8,16 @@ public sealed class FloatBar : SingleBehavior<FloatBar>
     /// <summary>How many times the icons of a heap are pushed apart each frame; a few settle one of any size the player can reach.</summary>
     private const int SpreadPasses = 16;
 
+    /// <summary>Half a standing player's width, with his arms and pack, as a share of his height.</summary>
+    private const float BodyWidthShare = 0.17f;
+
     [Authored] public BarManager barMng = null!;
 
     /// <summary>The least distance on the canvas between the middles of two icons, so that each thing of a heap shows; 0 lets them overlap.</summary>
     [Authored] public float iconSpacing;
+
+    /// <summary>How far on the canvas an icon's middle hangs over its thing; with the spacing it tells where the icon covers the player.</summary>
+    [Authored] public float iconLift;
 
     private readonly List<ObjBase> sceneObjs = [];
     private readonly List<BarItem> items = [];
@@ -118,8 +124,37 @@ public sealed class FloatBar : SingleBehavior<FloatBar>
                     PushApart(i, j);
             }
         }
+        if (camera is not null)
+            StepAsideOfHost(camera);
         for (int i = 0; i < shifts.Count; i++)
             shifts[i] = float.IsNaN(seenAt[i].X) ? Vector2.Zero : shifts[i] - seenAt[i];
+    }
+
+    /// <summary>
+    /// An icon over a thing at the player's feet would hang over the player himself: it moves sideways, to the nearer
+    /// side, until it clears his body as the camera sees it.
+    /// </summary>
+    private void StepAsideOfHost(Camera camera)
+    {
+        if (iconSpacing <= 0 || HostPlayer.Current is not { } host || items.Count == 0 || items[0].Owner.Get<Frame>()?.Parent is not { } canvas)
+            return;
+
+        Vector3 feet = camera.WorldToScreen(host.GetPos()), head = camera.WorldToScreen(host.GetHeadTopPos());
+        if (feet.Z <= 0 || head.Z <= 0)
+            return;
+
+        (Vector2 low, Vector2 high) = (canvas.ScreenToLocal(feet.AsVector2()), canvas.ScreenToLocal(head.AsVector2()));
+        float half = iconSpacing / 2, middle = (low.X + high.X) / 2;
+        float reach = half + MathF.Max(BodyWidthShare * (high.Y - low.Y), MathF.Abs(high.X - low.X) / 2);
+        for (int i = 0; i < shifts.Count; i++)
+        {
+            Vector2 icon = shifts[i] + new Vector2(0, iconLift);
+            if (float.IsNaN(icon.X) || icon.Y < low.Y - half || icon.Y > high.Y + half || MathF.Abs(icon.X - middle) >= reach)
+                continue;
+
+            float side = icon.X < middle ? -1 : 1;
+            shifts[i] = shifts[i] with { X = middle + side * reach };
+        }
     }
 
     private static Vector2 SeenAt(BarItem icon, Camera camera, Transform at)
