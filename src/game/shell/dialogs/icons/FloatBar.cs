@@ -24,6 +24,7 @@ public sealed class FloatBar : SingleBehavior<FloatBar>
     private readonly List<Vector2> seenAt = [];
     private readonly List<Vector2> shifts = [];
     private int spreadFrame = -1;
+    private Vector2 hostFeet, hostHead;
 
     public bool willUpdateOpList { get; set; }
 
@@ -103,8 +104,9 @@ public sealed class FloatBar : SingleBehavior<FloatBar>
     }
 
     /// <summary>
-    /// Works out once a frame, from where the things are seen, how far each icon moves so that no two overlap. The same
-    /// places give the same result whichever icon is placed first, so the icons of a heap hold still while it is in view.
+    /// Works out once a frame, from where the things are seen, how far each icon moves so that no two overlap and none
+    /// hangs over the player. The same places give the same result whichever icon is placed first, so the icons of a heap
+    /// hold still while it is in view.
     /// </summary>
     private void Spread()
     {
@@ -116,40 +118,47 @@ public sealed class FloatBar : SingleBehavior<FloatBar>
 
         shifts.Clear();
         shifts.AddRange(seenAt);
+        bool seesHost = camera is not null && items.Count > 0 && SeeHost(camera, items[0]);
         for (int pass = 0; pass < SpreadPasses; pass++)
         {
+            if (seesHost)
+                StepAsideOfHost();
             for (int i = 0; i < shifts.Count; i++)
             {
                 for (int j = i + 1; j < shifts.Count; j++)
                     PushApart(i, j);
             }
         }
-        if (camera is not null)
-            StepAsideOfHost(camera);
         for (int i = 0; i < shifts.Count; i++)
             shifts[i] = float.IsNaN(seenAt[i].X) ? Vector2.Zero : shifts[i] - seenAt[i];
+    }
+
+    /// <summary>Where the camera sees the player's body on the canvas, from his feet to the top of his head.</summary>
+    private bool SeeHost(Camera camera, BarItem any)
+    {
+        if (HostPlayer.Current is not { } host || any.Owner.Get<Frame>()?.Parent is not { } canvas)
+            return false;
+
+        Vector3 feet = camera.WorldToScreen(host.GetPos()), head = camera.WorldToScreen(host.GetHeadTopPos());
+        if (feet.Z <= 0 || head.Z <= 0)
+            return false;
+
+        (hostFeet, hostHead) = (canvas.ScreenToLocal(feet.AsVector2()), canvas.ScreenToLocal(head.AsVector2()));
+        return true;
     }
 
     /// <summary>
     /// An icon over a thing at the player's feet would hang over the player himself: it moves sideways, to the nearer
     /// side, until it clears his body as the camera sees it.
     /// </summary>
-    private void StepAsideOfHost(Camera camera)
+    private void StepAsideOfHost()
     {
-        if (iconSpacing <= 0 || HostPlayer.Current is not { } host || items.Count == 0 || items[0].Owner.Get<Frame>()?.Parent is not { } canvas)
-            return;
-
-        Vector3 feet = camera.WorldToScreen(host.GetPos()), head = camera.WorldToScreen(host.GetHeadTopPos());
-        if (feet.Z <= 0 || head.Z <= 0)
-            return;
-
-        (Vector2 low, Vector2 high) = (canvas.ScreenToLocal(feet.AsVector2()), canvas.ScreenToLocal(head.AsVector2()));
-        float half = iconSpacing / 2, middle = (low.X + high.X) / 2;
-        float reach = half + MathF.Max(BodyWidthShare * (high.Y - low.Y), MathF.Abs(high.X - low.X) / 2);
+        float half = iconSpacing / 2, middle = (hostFeet.X + hostHead.X) / 2;
+        float reach = half + MathF.Max(BodyWidthShare * (hostHead.Y - hostFeet.Y), MathF.Abs(hostHead.X - hostFeet.X) / 2);
         for (int i = 0; i < shifts.Count; i++)
         {
             Vector2 icon = shifts[i] + new Vector2(0, iconLift);
-            if (float.IsNaN(icon.X) || icon.Y < low.Y - half || icon.Y > high.Y + half || MathF.Abs(icon.X - middle) >= reach)
+            if (float.IsNaN(icon.X) || icon.Y < hostFeet.Y - half || icon.Y > hostHead.Y + half || MathF.Abs(icon.X - middle) >= reach)
                 continue;
 
             float side = icon.X < middle ? -1 : 1;
