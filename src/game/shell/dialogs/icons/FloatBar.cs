@@ -161,8 +161,11 @@ public sealed class FloatBar : SingleBehavior<FloatBar>
             if (float.IsNaN(icon.X) || icon.Y < hostFeet.Y - half || icon.Y > hostHead.Y + half || MathF.Abs(icon.X - middle) >= reach)
                 continue;
 
-            float side = icon.X < middle ? -1 : 1;
-            shifts[i] = shifts[i] with { X = middle + side * reach };
+            // Once it has stepped to one side it keeps to it, or a thing right under him would flick from side to side.
+            BarItem stepping = items[i];
+            if (stepping.sideOfHost == 0)
+                stepping.sideOfHost = icon.X < middle ? -1 : 1;
+            shifts[i] = shifts[i] with { X = middle + stepping.sideOfHost * reach };
         }
     }
 
