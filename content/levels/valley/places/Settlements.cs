@@ -47,6 +47,8 @@ public static class Settlements
         grounds.Put(RoadGear.Sign("CAMP", Palette.Walnut), place.At(-15, 12), yaw: 140);
         grounds.Put(Works.Tower(Palette.Deadwood, Palette.Canvas), place.At(-12, -10), yaw: 20, Use.Clear);
         grounds.Fence(FarmGear.RailFence(), place.At(-10, 13), place.At(4, 14));
+        // The yard is trodden bare, not swept: grit lies about it, low enough to build over.
+        grounds.Strew(Rocks.Pebbles, place.At(0, 2), radius: 10, count: 60);
     }
 
     private static void Station(Grounds grounds, Place place)
