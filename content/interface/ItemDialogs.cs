@@ -38,12 +38,14 @@ public static class ItemDialogs
 
     public static Element FloatingIcons()
     {
+        // Just over a thing on the ground, low enough that it reads as that thing's and not as a thing in the air.
+        const float Lift = 58;
         var icon = new BarItem();
         Element bubble = Paint(Dark with { A = 0.7f }, Art.Dot, solid: true).Named("thing").With(ButtonFor(icon.OnClick))
-            .Sized(60, 60).At(Pin.Middle, y: 78).Holding(Paint(Accent, Signs.Ring), Symbol(null, 46, Color.White).As(out icon.img));
+            .Sized(60, 60).At(Pin.Middle, y: Lift).Holding(Paint(Accent, Signs.Ring), Symbol(null, 46, Color.White).As(out icon.img));
         Element template = new Element("bar", bubble).Sized(0, 0).With(icon).Hidden();
         var bars = new BarManager { template = template.Object };
-        return new Element("floating", template).With(bars, new FloatBar { barMng = bars, iconSpacing = 64 });
+        return new Element("floating", template).With(bars, new FloatBar { barMng = bars, iconSpacing = 64, iconLift = Lift });
     }
 
     public static Element Crafting()

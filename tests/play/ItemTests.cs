@@ -265,6 +265,29 @@ public sealed class ItemTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_icon_of_a_thing_at_the_survivors_feet_hangs_clear_of_him_and_a_tap_picks_the_thing_up()
+    {
+        Camera camera = Global.Instance.MainCamera!;
+        Vector3 towardCamera = (camera.Transform.Position - Survivor.GetPos()).WithY(0).Normalized();
+        Give("Apple");
+        HostPlayer.Data.BagDropAll(Survivor.GetPos() + 0.4f * towardCamera);
+        game.Host.RunUntil(() => Icons.Length == 1 && GameObjPool.Instance.IsIdle(), limitSeconds: 5);
+        game.Host.Step();
+        var apple = (Item)Icons[0].obj!;
+
+        Vector2 feet = camera.WorldToScreen(Survivor.GetPos()).AsVector2(), head = camera.WorldToScreen(Survivor.GetHeadTopPos()).AsVector2();
+        float halfWidth = 0.15f * (head.Y - feet.Y);
+        Rect bubble = Icons[0].img.Owner.Transform.Parent!.Owner.Get<Frame>()!.ScreenRect;
+        bool covers = bubble.Max.X > MathF.Min(feet.X, head.X) - halfWidth && bubble.Min.X < MathF.Max(feet.X, head.X) + halfWidth
+            && bubble.Max.Y > feet.Y && bubble.Min.Y < head.Y;
+        Assert.False(covers, $"The icon at {bubble} covers the survivor, seen from {feet} to {head}.");
+
+        game.Host.Tap(bubble.Center);
+        game.Host.Run(1.5f);
+        Assert.DoesNotContain(apple, ItemMnger.Instance.List);
+    }
+
     private static BarItem[] Icons => [.. Stage.FindAll<BarItem>().Where(icon => icon.obj is not null)];
 
     private static void Give(string tid, int count = 1) => Survivor.AddItemToBag(tid, count, out _);

@@ -15,11 +15,11 @@ public static class Weather
         LifeSeconds = 0.7f,
         Gravity = new Vector3(9, -130, 4),
         Drag = 9,
-        Size = (0.016f, 0.028f),
+        Size = (0.02f, 0.034f),
         StretchSeconds = 0.05f,
-        Brightness = (0.8f, 1.1f),
-        ColorOverLife = [new(0.78f, 0.84f, 0.95f, 0), new(0.78f, 0.84f, 0.95f, 0.6f), new(0.78f, 0.84f, 0.95f, 0.5f)],
-    }, veil: new Color(0.5f, 0.55f, 0.63f, 0.09f));
+        Brightness = (0.85f, 1.15f),
+        ColorOverLife = [new(0.8f, 0.86f, 0.96f, 0), new(0.8f, 0.86f, 0.96f, 0.75f), new(0.8f, 0.86f, 0.96f, 0.6f)],
+    }, veil: new Color(0.4f, 0.45f, 0.53f, 0.17f));
 
     /// <summary>A wet, sparse flurry of small, slightly grey flakes under a pale veil: a cold shower passing over.</summary>
     public static SceneObject Snow(Transform camera) => Falling("snow", camera, new ParticleEmitter

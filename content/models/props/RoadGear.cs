@@ -66,11 +66,11 @@ public static class RoadGear
         Block(10, 6, 4, Palette.Black),
         Many(9, i => Rocks.Boulder(i).Scaled(0.8f + i % 3 * 0.25f).At(-4.4f + 1.1f * i, i % 2 * 0.8f, 4.4f - i % 2))).Solid();
 
-    /// <summary>Paper, cans and a bottle, dropped about.</summary>
+    /// <summary>Paper, cans and a bottle, dropped about. The paper has lain out in the weather, so it doesn't glare white in the sun.</summary>
     public static Shape Litter(int seed) => Scatter(4, 0.9f, seed, i => (i & 3) switch
     {
         0 => Rod(0.12f, 0.035f, Palette.Red, 5).AlongX().At(y: 0.04f),
         1 => Lathe(Palette.Green, 5, (0.035f, 0), (0.035f, 0.15f), (0.012f, 0.25f)).AlongX().At(y: 0.04f),
-        _ => Sheet(0.22f, 0.3f, Palette.Paper, 2).Roughened(0.02f, i).At(y: 0.03f),
+        _ => Sheet(0.22f, 0.3f, Color.Lerp(Palette.Paper, Palette.Khaki, 0.3f + 0.1f * (i & 4) / 4) * 0.8f, 2).Roughened(0.02f, i).At(y: 0.03f),
     }).At(y: 0.05f);
 }

@@ -175,4 +175,24 @@ public sealed class MonsterMngerTests : IDisposable
 
         Assert.False(read.monsters!.Single().modelData.TryRestore());
     }
+
+    [Fact]
+    public void Monsters_on_one_spot_are_drawn_apart_while_they_go_on_standing_there()
+    {
+        Monster[] crowd = [world.Spawn("Biter", At(30, 10)), world.Spawn("Zombie1", At(30, 10)), world.Spawn("Biter", At(30.2f, 10))];
+        Monster alone = world.Spawn("Biter", At(40, 14));
+
+        for (int frame = 0; frame < 120; frame++)
+            world.host.Step();
+
+        Vector3[] drawn = [.. crowd.Select(monster => monster.config!.Transform.Position)];
+        for (int i = 0; i < crowd.Length; i++)
+        {
+            Assert.Equal(i == 2 ? 30.2f : 30, crowd[i].GetPos().X, 3);
+            Assert.InRange(Vector3.Distance(drawn[i], crowd[i].GetPos()), 0.05f, 0.46f);
+            for (int j = i + 1; j < crowd.Length; j++)
+                Assert.True(Vector3.Distance(drawn[i], drawn[j]) > 0.5f, $"Bodies {i} and {j} are drawn inside each other.");
+        }
+        Assert.Equal(alone.GetPos(), alone.config!.Transform.Position);
+    }
 }

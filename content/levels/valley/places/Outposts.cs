@@ -28,6 +28,12 @@ public static class Outposts
         for (int i = 0; i < 16; i++)
             grounds.Put(Rocks.Crag(i % 5).Solid(0.65f), place.At() + Polar(62 + 11 * i, place.Radius + 0.5f), yaw: 70 * i, scale: 1.2f);
         grounds.Strew(Rocks.Pebbles, place.At(), radius: 28, count: 120);
+
+        // The trucks wore a pair of ruts into the floor, from the way in past the heaps to the digger.
+        var ruts = new Trail(1, (place.X - 8, place.Z + 30), (place.X - 5, place.Z + 18), (place.X - 4, place.Z + 10), (place.X + 1, place.Z + 4), (place.X + 4, place.Z + 1));
+        Color rut = Color.Lerp(Palette.StoneLight, Palette.Sand, 0.35f) * 0.7f;
+        foreach (float side in (float[])[-1, 1])
+            grounds.Details.Add(ruts.Ribbon([side * 0.85f - 0.13f, side * 0.85f + 0.13f], (point, _) => new Corner(Land.OnGround(point) + Vector3.Up * 0.03f, rut)));
     }
 
     private static void Checkpoint(Grounds grounds, Place place)

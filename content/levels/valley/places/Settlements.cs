@@ -29,8 +29,9 @@ public static class Settlements
         grounds.Put(Rooted(Trees.Oak(3)), place.At(-13, -4), layer: Layers.Trees);
         grounds.Put(Rooted(Trees.Birch(1)), place.At(13, -3), layer: Layers.Trees);
         grounds.Strew(RoadGear.Litter, place.At(-1, 3), radius: 4, count: 6);
+        // Where the car ran off the road it tore two ruts through the turf.
         grounds.Details.Add(new Trail(1, (place.X + 14, place.Z + 11), (place.X + 5, place.Z + 9.5f), (place.X - 1.5f, place.Z + 5.2f))
-            .Ribbon([-0.11f, 0.11f], (point, _) => new Corner(Land.OnGround(point) + Vector3.Up * 0.085f, Palette.Charcoal * 1.3f)).Row(2, z: 1.5f));
+            .Ribbon([-0.17f, 0.17f], (point, _) => new Corner(Land.OnGround(point) + Vector3.Up * 0.04f, Palette.Soil * 0.8f)).Row(2, z: 1.5f));
     }
 
     private static void Camp(Grounds grounds, Place place)
@@ -47,6 +48,8 @@ public static class Settlements
         grounds.Put(RoadGear.Sign("CAMP", Palette.Walnut), place.At(-15, 12), yaw: 140);
         grounds.Put(Works.Tower(Palette.Deadwood, Palette.Canvas), place.At(-12, -10), yaw: 20, Use.Clear);
         grounds.Fence(FarmGear.RailFence(), place.At(-10, 13), place.At(4, 14));
+        // The yard is trodden bare, not swept: grit lies about it, low enough to build over.
+        grounds.Strew(Rocks.Pebbles, place.At(0, 2), radius: 10, count: 60);
     }
 
     private static void Station(Grounds grounds, Place place)

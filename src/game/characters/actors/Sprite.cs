@@ -98,6 +98,13 @@ public abstract partial class Sprite : ObjBase
 
     public bool IsBodyLoaded() => config is not null;
 
+    /// <summary>Draws the body this far from where the actor stands; where it stands, and all that the rules measure from it, stay.</summary>
+    protected void ShowBodyShifted(Vector3 shift)
+    {
+        if (config is not null && bodyModel?.trans is { } body && GetRootTrans() is { } root)
+            body.Position = root.Position + shift;
+    }
+
     public virtual void Relive()
     {
         modelData.ReliveHp();

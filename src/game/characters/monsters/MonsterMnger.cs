@@ -47,6 +47,7 @@ public sealed partial class MonsterMnger : Singleton<MonsterMnger>
 
         for (int i = 0; i < List.Count; i++)
             List[i].OnDeltaTime(deltaTime);
+        KeepBodiesApart(deltaTime);
     }
 
     public void EnableAi(bool bEnable) => List.ForEach(monster => monster.EnableAi(bEnable));

@@ -13,12 +13,15 @@ public sealed class BarItem : Component
 
     public ObjBase? obj { get; private set; }
 
+    /// <summary>The side, -1 left or 1 right, to which the icon steps off the player; 0 until it first has to.</summary>
+    public float sideOfHost { get; set; }
+
     /// <summary>A dialog that was closed by its own button is opened by the very next tap.</summary>
     public bool isdoing => opened is { IsShown: true };
 
     private static UiMnger Ui => UiMnger.Instance;
 
-    public void SetBy(ObjBase thing) => (obj, opened, img.Icon) = (thing, null, CommonResMgr.Instance.GetSprite(thing switch
+    public void SetBy(ObjBase thing) => (obj, opened, sideOfHost, img.Icon) = (thing, null, 0, CommonResMgr.Instance.GetSprite(thing switch
     {
         Item item => item.modelData.icon,
         Monster trader => trader.monsterData.GetHeadIcon(),

@@ -8,16 +8,23 @@ public sealed class FloatBar : SingleBehavior<FloatBar>
     /// <summary>How many times the icons of a heap are pushed apart each frame; a few settle one of any size the player can reach.</summary>
     private const int SpreadPasses = 16;
 
+    /// <summary>Half a standing player's width, with his arms and pack, as a share of his height.</summary>
+    private const float BodyWidthShare = 0.17f;
+
     [Authored] public BarManager barMng = null!;
 
     /// <summary>The least distance on the canvas between the middles of two icons, so that each thing of a heap shows; 0 lets them overlap.</summary>
     [Authored] public float iconSpacing;
+
+    /// <summary>How far on the canvas an icon's middle hangs over its thing; with the spacing it tells where the icon covers the player.</summary>
+    [Authored] public float iconLift;
 
     private readonly List<ObjBase> sceneObjs = [];
     private readonly List<BarItem> items = [];
     private readonly List<Vector2> seenAt = [];
     private readonly List<Vector2> shifts = [];
     private int spreadFrame = -1;
+    private Vector2 hostFeet, hostHead;
 
     public bool willUpdateOpList { get; set; }
 
@@ -97,8 +104,9 @@ public sealed class FloatBar : SingleBehavior<FloatBar>
     }
 
     /// <summary>
-    /// Works out once a frame, from where the things are seen, how far each icon moves so that no two overlap. The same
-    /// places give the same result whichever icon is placed first, so the icons of a heap hold still while it is in view.
+    /// Works out once a frame, from where the things are seen, how far each icon moves so that no two overlap and none
+    /// hangs over the player. The same places give the same result whichever icon is placed first, so the icons of a heap
+    /// hold still while it is in view.
     /// </summary>
     private void Spread()
     {
@@ -110,8 +118,11 @@ public sealed class FloatBar : SingleBehavior<FloatBar>
 
         shifts.Clear();
         shifts.AddRange(seenAt);
+        bool seesHost = camera is not null && items.Count > 0 && SeeHost(camera, items[0]);
         for (int pass = 0; pass < SpreadPasses; pass++)
         {
+            if (seesHost)
+                StepAsideOfHost();
             for (int i = 0; i < shifts.Count; i++)
             {
                 for (int j = i + 1; j < shifts.Count; j++)
@@ -120,6 +131,42 @@ public sealed class FloatBar : SingleBehavior<FloatBar>
         }
         for (int i = 0; i < shifts.Count; i++)
             shifts[i] = float.IsNaN(seenAt[i].X) ? Vector2.Zero : shifts[i] - seenAt[i];
+    }
+
+    /// <summary>Where the camera sees the player's body on the canvas, from his feet to the top of his head.</summary>
+    private bool SeeHost(Camera camera, BarItem any)
+    {
+        if (HostPlayer.Current is not { } host || any.Owner.Get<Frame>()?.Parent is not { } canvas)
+            return false;
+
+        Vector3 feet = camera.WorldToScreen(host.GetPos()), head = camera.WorldToScreen(host.GetHeadTopPos());
+        if (feet.Z <= 0 || head.Z <= 0)
+            return false;
+
+        (hostFeet, hostHead) = (canvas.ScreenToLocal(feet.AsVector2()), canvas.ScreenToLocal(head.AsVector2()));
+        return true;
+    }
+
+    /// <summary>
+    /// An icon over a thing at the player's feet would hang over the player himself: it moves sideways, to the nearer
+    /// side, until it clears his body as the camera sees it.
+    /// </summary>
+    private void StepAsideOfHost()
+    {
+        float half = iconSpacing / 2, middle = (hostFeet.X + hostHead.X) / 2;
+        float reach = half + MathF.Max(BodyWidthShare * (hostHead.Y - hostFeet.Y), MathF.Abs(hostHead.X - hostFeet.X) / 2);
+        for (int i = 0; i < shifts.Count; i++)
+        {
+            Vector2 icon = shifts[i] + new Vector2(0, iconLift);
+            if (float.IsNaN(icon.X) || icon.Y < hostFeet.Y - half || icon.Y > hostHead.Y + half || MathF.Abs(icon.X - middle) >= reach)
+                continue;
+
+            // Once it has stepped to one side it keeps to it, or a thing right under him would flick from side to side.
+            BarItem stepping = items[i];
+            if (stepping.sideOfHost == 0)
+                stepping.sideOfHost = icon.X < middle ? -1 : 1;
+            shifts[i] = shifts[i] with { X = middle + stepping.sideOfHost * reach };
+        }
     }
 
     private static Vector2 SeenAt(BarItem icon, Camera camera, Transform at)
