@@ -94,6 +94,7 @@ public sealed class ItemTests : IDisposable
         Array.ForEach(["Stone", "Stone", "Flint", "Mushroom"], tid => Give(tid));
 
         game.Host.Tap(Key.C);
+        Crafting.makeList.DoSelect(Crafting.makeList.Items.First(row => row.Data!.makedItemTid == "Campfire"));
         game.Tap("craft");
         game.Host.Run(2.8f);
         Assert.Equal(0, Bag.GetItemCount("Campfire"));

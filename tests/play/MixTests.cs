@@ -58,6 +58,8 @@ public sealed class MixTests : IDisposable
                 HostPlayer.Data.bag.MergeItem("Stone", 2, out _);
                 HostPlayer.Data.bag.MergeItem("Flint", 1, out _);
                 game.Host.Tap(Key.C);
+                MakeList products = UiMnger.Instance.GetDlg<DlgMake>()!.makeList;
+                products.DoSelect(products.Items.First(row => row.Data!.makedItemTid == "Campfire"));
                 game.Tap("craft");
                 game.Host.Run(3.2f);
                 game.Host.Tap(Key.C);
