@@ -26,6 +26,13 @@ internal static class Program
             return;
         }
 
+        if (wanted is [TriangleFigures.Command])
+        {
+            foreach ((string name, double value) in TriangleFigures.Measure())
+                Console.WriteLine(FormattableString.Invariant($"{name} {value:0}"));
+            return;
+        }
+
         if (wanted is [MonkeyFigures.SeedCommand, string seed, string frames])
         {
             MonkeyFigures.PlaySeed(int.Parse(seed, CultureInfo.InvariantCulture), int.Parse(frames, CultureInfo.InvariantCulture));

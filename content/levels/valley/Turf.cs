@@ -116,9 +116,9 @@ public static class Turf
 
     /// <summary>
     /// A chunk's ground on every other corner, for the distance. Where that would lift the ground off its own corners,
-    /// as in a ditch, or sink it below them, as on a ridge, a cell keeps its fine faces. A side that a fine cell or the chunk's rim holds keeps all its corners,
-    /// so that the ground meets itself and its neighbours, near or far, without a crack: each coarse cell is a fan from a
-    /// corner off such sides.
+    /// as in a ditch, or sink it below them, as on a ridge, a cell keeps its fine faces. A side on the chunk's rim or on
+    /// a fine cell keeps all its corners, so that the ground meets itself and its neighbours, near or far, without a
+    /// crack: each coarse cell is a fan from a corner off such sides.
     /// </summary>
     private static IEnumerable<Face> Coarse(Corner[] corners)
     {

@@ -58,7 +58,7 @@ public static class Trees
         return Group(
             Tube(path, Girth(0), Palette.Birch, sight == Sight.Near ? 5 : 3, Girth(1)).Varied(0.05f, seed),
             sight == Sight.Near ? scars : Shape.Empty,
-            sight != Sight.Near ? Shape.Empty : Many(clumps.Length, i => Timber.Twig(OnChord(Stem, 0.38f + i * 0.08f), clumps[i].Center, 0.045f, Palette.Birch)),
+            sight == Sight.Near ? Many(clumps.Length, i => Timber.Twig(OnChord(Stem, 0.38f + i * 0.08f), clumps[i].Center, 0.045f, Palette.Birch)) : Shape.Empty,
             Foliage.Crown(dice, [.. clumps, new(top, 0.85f)], Palette.Leaf, sunny, corners: 15, sight));
     }
 
