@@ -78,7 +78,7 @@ internal static class TriangleFigures
                 AddTurns(list, list.Casters);
                 AddTurns(list, list.Blended);
                 foreach (ShadowDraw shadow in list.Shadows)
-                    Add("shadow of " + KindOf(list.Meshes[shadow.Mesh]), list.Meshes[shadow.Mesh].Mesh.Indices.Length / 3);
+                    Add("shadow of " + KindOf(list.Meshes[shadow.Caster]), shadow.Likeness.Indices.Length / 3);
             }
         }
 
