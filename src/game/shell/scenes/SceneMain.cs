@@ -33,7 +33,8 @@ public sealed class SceneMain : SceneBase
 
     public override void OnRead()
     {
-        LoadingGarbage.Collect();
+        // The load's garbage is collected alongside the world's first frames, not in a pause before them.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         base.OnRead();
         MonsterMnger.Instance.BeReady();
         LockStepManager.Instance.BeReady();
