@@ -69,9 +69,15 @@ public sealed partial class DrawList
         if (isFloor)
             floors.Add(draw.Bounds);
         if (casts)
-            shadows.Add(new ShadowDraw(index, draw.View.ShadowMesh, 0));
+            shadows.Add(new ShadowDraw(index, ShadowLikeness(draw), 0));
         return (casts, isFloor);
     }
+
+    /// <summary>
+    /// A shadow shows only an outline, so where the whole mesh is drawn it is cast by the far likeness; farther off, by
+    /// the likeness that is drawn, which is as coarse or coarser.
+    /// </summary>
+    private static Mesh ShadowLikeness(in MeshDraw draw) => draw.Mesh == draw.View.Mesh ? draw.View.FarMesh ?? draw.Mesh : draw.Mesh;
 
     /// <summary>Raises the shadow of whatever is over a placed floor onto the highest such floor.</summary>
     private void LiftShadows()

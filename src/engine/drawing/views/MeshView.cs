@@ -33,9 +33,6 @@ public class MeshView : View
     /// <summary>Whether a shadow is drawn on the ground each frame. Off for scenery whose shadow is in the lightmap.</summary>
     [Authored] public bool CastsShadow { get; set; } = true;
 
-    /// <summary>The likeness whose shadow is drawn: the coarsest, at every distance, since a shadow shows only an outline.</summary>
-    internal Mesh ShadowMesh => FarMesh ?? Mesh!;
-
     public override Bounds Bounds => (Mesh?.Bounds ?? default).Transformed(Transform.LocalToWorld);
 
     internal override void AddTo(DrawList list, float distance)
