@@ -2,8 +2,8 @@ namespace KavoGame;
 
 public sealed partial class MonsterMnger
 {
-    /// <summary>Bodies this much further apart than their radii look apart, with room for a swinging arm.</summary>
-    private const float RoomMetres = 0.12f;
+    /// <summary>Bodies this much further apart than their radii look apart, with room for arms held out and swung.</summary>
+    private const float RoomMetres = 0.22f;
 
     /// <summary>A body is never drawn further than this from where its monster stands, so that it still stands where it acts.</summary>
     private const float MostShiftMetres = 0.45f;
