@@ -36,7 +36,14 @@ public sealed partial class MonsterMnger
                     wanted += Away(at, monster.GetBodyRadius(), crowd[j].GetPos(), crowd[j].GetBodyRadius(), share: 0.5f, pair: Math.Min(i, j) * 7 + Math.Max(i, j), first: i < j);
             }
             if (host is not null)
+            {
                 wanted += Away(at, monster.GetBodyRadius(), host.GetPos(), host.GetBodyRadius(), share: 1, pair: i, first: true);
+
+                // The ring that closes round the player parts sideways, never onto him.
+                Vector3 fromHost = (at - host.GetPos()).WithY(0);
+                if (fromHost.LengthSquared() > 1e-4f && Vector3.Dot(wanted, fromHost) < 0)
+                    wanted -= fromHost * (Vector3.Dot(wanted, fromHost) / fromHost.LengthSquared());
+            }
 
             float length = wanted.Length();
             monster.EaseBodyShift(length > MostShiftMetres ? wanted * (MostShiftMetres / length) : wanted, deltaTime);
