@@ -195,4 +195,19 @@ public sealed class MonsterMngerTests : IDisposable
         }
         Assert.Equal(alone.GetPos(), alone.config!.Transform.Position);
     }
+
+    [Fact]
+    public void Monsters_that_close_round_the_player_are_drawn_apart_but_never_nearer_him()
+    {
+        Vector3 reach = Host.GetPos() + new Vector3(1.2f, 0, 0);
+        Monster[] ring = [world.Spawn("Biter", reach), world.Spawn("Biter", reach), world.Spawn("Biter", reach + new Vector3(0, 0, 0.1f))];
+
+        for (int frame = 0; frame < 120; frame++)
+            world.host.Step();
+
+        foreach (Monster monster in ring)
+            Assert.True(FromHost(monster) - 0.01f <= Vector3.Distance(monster.config!.Transform.Position.WithY(0), Host.GetPos().WithY(0)), "A body is drawn nearer the player than its monster stands.");
+        string drawn = string.Join(", ", ring.Select(monster => $"{monster.GetPos()} drawn {monster.config!.Transform.Position}"));
+        Assert.True(Vector3.Distance(ring[0].config!.Transform.Position, ring[1].config!.Transform.Position) > 0.5f, drawn);
+    }
 }
