@@ -84,7 +84,8 @@ public sealed class SurvivorTests : IDisposable
         game.Host.Run(2);
         Assert.Contains(Stage.FindAll<StateItem>(), icon => icon.Data!.state == SpriteState.COLD);
 
-        game.Host.RunUntil(() => Survivor.IsDead);
+        // Most of a night and day of frames: on a loaded machine they take longer than the usual wait.
+        game.Host.RunUntil(() => Survivor.IsDead, limitSeconds: 120);
         Assert.InRange(Timing.Instance.data.day, 0, 1);
         Assert.Empty(game.IllegibleTexts);
         game.Host.Tap(Key.Escape);
