@@ -88,6 +88,9 @@ internal static class WindowFigures
         using (var game = new PlayedGame { Screen = screen })
         {
             game.StartNewGame();
+
+            // Whether the figure of peak memory below is the level's load or the play at the places.
+            Console.Error.WriteLine(FormattableString.Invariant($"peak memory on entering the world: {PeakResidentBytes() / (1024.0 * 1024.0):0.#} MiB"));
             for (int pass = 0; pass < Passes; pass++)
             {
                 for (int i = 0; i < Places.Length; i++)

@@ -12,6 +12,12 @@ internal sealed class GlAssets(GL gl) : IDisposable
     /// <summary>How long the copies must stay as they are before the C heap's free memory is given back, a second at 60 frames a second.</summary>
     private const int SettledFrames = 60;
 
+    /// <summary>
+    /// The least time between two givings back, ten seconds: the frame after one faults in again the pages of the
+    /// buffers that software OpenGL frees at the end of every frame.
+    /// </summary>
+    private const int FramesBetweenGivingBack = 600;
+
     /// <summary>Stands in where a level has no lightmap: level ground at height 0, in full light.</summary>
     private readonly Lightmap openGround = new() { Shade = Texel(ShadeTexel.Open.Pack()), Ground = Texel(Lightmap.PackGround(0)) };
 
@@ -19,7 +25,8 @@ internal sealed class GlAssets(GL gl) : IDisposable
     private readonly GlCache<Texture, GlTexture> images = new(texture => new GlTexture(gl, texture, TextureUse.Image));
     private readonly GlCache<Texture, GlTexture> shades = new(texture => new GlTexture(gl, texture, TextureUse.Data));
     private readonly GlCache<Texture, GlTexture> grounds = new(texture => new GlTexture(gl, texture, TextureUse.Heights));
-    private int framesUnchanged;
+    private int framesUnchanged, framesSinceGivenBack = FramesBetweenGivingBack;
+    private bool owesGivingBack;
 
     /// <summary>The draws of the frame so far.</summary>
     public DrawTally Tally { get; private set; }
@@ -57,10 +64,14 @@ internal sealed class GlAssets(GL gl) : IDisposable
 
         // Software OpenGL works in the C heap, which keeps what it frees: the working memory of a level's uploads
         // would stay with the process for good.
-        if (changed)
-            framesUnchanged = 0;
-        else if (++framesUnchanged == SettledFrames)
+        framesUnchanged = changed ? 0 : Math.Min(framesUnchanged + 1, SettledFrames);
+        framesSinceGivenBack = Math.Min(framesSinceGivenBack + 1, FramesBetweenGivingBack);
+        owesGivingBack |= changed;
+        if (owesGivingBack && framesUnchanged == SettledFrames && framesSinceGivenBack == FramesBetweenGivingBack)
+        {
             NativeHeap.GiveBackFreed();
+            (owesGivingBack, framesSinceGivenBack) = (false, 0);
+        }
     }
 
     public void Dispose()
