@@ -85,6 +85,8 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         budget.CountFrame();
         if (budget.AllowsSmoothing)
             multisampled.Bind(width, height);
+        else
+            multisampled.Release();
         if (picture.Lists[0].Camera.ClearMode == ClearMode.Keep)
             ClearTo(Color.Black);
 

@@ -22,6 +22,22 @@ internal sealed class MultisampleTarget(GL gl) : IDisposable
         Attach(depth, InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment);
     }
 
+    /// <summary>
+    /// Gives the samples' storage back while the target is not used. Drawn in software, it lies in the process's own memory,
+    /// about 30 MB at 1280 by 720.
+    /// </summary>
+    public void Release()
+    {
+        if (size == default)
+            return;
+
+        size = default;
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        Attach(color, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
+        Attach(depth, InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+    }
+
     /// <summary>Averages the samples into the window's framebuffer, and binds that.</summary>
     public void Resolve()
     {

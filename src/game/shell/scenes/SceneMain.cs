@@ -33,8 +33,7 @@ public sealed class SceneMain : SceneBase
 
     public override void OnRead()
     {
-        // The load's garbage is collected alongside the world's first frames, not in a pause before them.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        LoadingGarbage.Collect();
         base.OnRead();
         MonsterMnger.Instance.BeReady();
         LockStepManager.Instance.BeReady();
