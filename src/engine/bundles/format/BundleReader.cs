@@ -1,6 +1,8 @@
+using System.Buffers.Binary;
 using System.Collections.Concurrent;
 using System.IO;
 using System.IO.Compression;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using System.Threading.Tasks;
 using static Kavo.Engine.BundleFormat;
@@ -22,7 +24,11 @@ internal sealed class BundleReader
     /// <summary>The most that DEFLATE can expand its input; a larger stated length is damage.</summary>
     private const int GreatestExpansion = 1032;
 
-    private readonly Dictionary<string, byte[]> files;
+    /// <summary>A zip entry's local header: its signature, and where its method and its name's and extra field's lengths lie.</summary>
+    private const uint LocalSignature = 0x04034B50;
+    private const int LocalHeaderBytes = 30, LocalMethodAt = 8, LocalNameLengthAt = 26, LocalExtraLengthAt = 28;
+
+    private readonly Dictionary<string, ReadOnlyMemory<byte>> files;
     private readonly Bundle[] dependencies;
     private readonly Lazy<GltfReader> model;
     private readonly ValueReader values;
@@ -30,9 +36,11 @@ internal sealed class BundleReader
 
     /// <summary>Pictures being decoded since they were unzipped, by file name; each is taken by the first texture that names it.</summary>
     private readonly ConcurrentDictionary<string, Task<Texture>> pictures = [];
+    /// <summary>The work on other threads that reads the files, which ends before the files' memory may be let go.</summary>
+    private readonly List<Task> reading = [];
     private Asset[] assets = [];
 
-    private BundleReader(Dictionary<string, byte[]> files, Bundle[] dependencies)
+    private BundleReader(Dictionary<string, ReadOnlyMemory<byte>> files, Bundle[] dependencies)
     {
         (this.files, this.dependencies) = (files, dependencies);
         model = new(() => new GltfReader(FileNamed(ModelFile)));
@@ -44,7 +52,8 @@ internal sealed class BundleReader
         try
         {
             using FileStream file = File.OpenRead(path);
-            return Read(file, dependencies, report);
+            using MappedFile? mapped = MappedFile.TryMap(file);
+            return new BundleReader(Unzip(file, mapped?.Memory ?? default, report), dependencies).ReadContents(report);
         }
         catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -59,29 +68,76 @@ internal sealed class BundleReader
     }
 
     public static Bundle Read(Stream file, Bundle[] dependencies, Action<float>? report = null) =>
-        new BundleReader(Unzip(file, report), dependencies).ReadContents(report);
+        new BundleReader(Unzip(file, default, report), dependencies).ReadContents(report);
 
-    private static Dictionary<string, byte[]> Unzip(Stream file, Action<float>? report)
+    /// <summary>
+    /// The files of the zip, each stored one as a slice of the whole file's memory if that is given: a level's model is
+    /// tens of megabytes, which a copy would add to the collected heap for the length of the read.
+    /// </summary>
+    private static Dictionary<string, ReadOnlyMemory<byte>> Unzip(Stream file, ReadOnlyMemory<byte> whole, Action<float>? report)
     {
         using var zip = new ZipArchive(file);
-        Dictionary<string, byte[]> files = [];
+        Dictionary<string, ReadOnlyMemory<byte>> files = [];
         foreach (ZipArchiveEntry entry in zip.Entries)
         {
             if (entry.Length > Math.Min(entry.CompressedLength, file.Length) * GreatestExpansion)
                 throw new InvalidDataException($"{entry.FullName} states an impossible length.");
 
-            byte[] bytes = files[entry.FullName] = GC.AllocateUninitializedArray<byte>(checked((int)entry.Length));
+            // Opening an entry leaves the file at its data, just after its local header.
             using Stream stream = entry.Open();
-            stream.ReadExactly(bytes);
-            if (Crc32.Of(bytes) != entry.Crc32)
+            ReadOnlyMemory<byte> bytes = StoredAt(whole, file.Position, entry) is int at
+                ? whole.Slice(at, (int)entry.Length)
+                : Copied(stream, entry);
+            files[entry.FullName] = bytes;
+            if (Crc32.OfLong(bytes) != entry.Crc32)
                 throw new InvalidDataException($"{entry.FullName} fails its checksum.");
             report?.Invoke(UnzippedProgress * files.Count / zip.Entries.Count);
         }
         return files;
     }
 
+    private static byte[] Copied(Stream stream, ZipArchiveEntry entry)
+    {
+        byte[] bytes = GC.AllocateUninitializedArray<byte>(checked((int)entry.Length));
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
+
+    /// <summary>
+    /// Where in the whole file an entry's bytes lie as they are, if its local header, just before that, says it is
+    /// stored; null if there is no whole file, or if it is compressed, or if its header isn't plainly one.
+    /// </summary>
+    private static int? StoredAt(ReadOnlyMemory<byte> whole, long at, ZipArchiveEntry entry)
+    {
+        int nameBytes = System.Text.Encoding.UTF8.GetByteCount(entry.FullName);
+        long header = at - LocalHeaderBytes - nameBytes;
+        if (whole.IsEmpty || header < 0 || at + entry.Length > whole.Length || entry.Length != entry.CompressedLength)
+            return null;
+
+        ReadOnlySpan<byte> local = whole.Span.Slice((int)header, LocalHeaderBytes);
+        bool stored = BinaryPrimitives.ReadUInt32LittleEndian(local) == LocalSignature
+            && BinaryPrimitives.ReadUInt16LittleEndian(local[LocalMethodAt..]) == 0
+            && BinaryPrimitives.ReadUInt16LittleEndian(local[LocalNameLengthAt..]) == nameBytes
+            && BinaryPrimitives.ReadUInt16LittleEndian(local[LocalExtraLengthAt..]) == 0;
+        return stored ? (int)at : null;
+    }
+
     /// <summary>Everything is made before any value is set, because values refer to objects and assets in any order.</summary>
     private Bundle ReadContents(Action<float>? report)
+    {
+        try
+        {
+            return ReadContentsSpread(report);
+        }
+        finally
+        {
+            // A failure of the work on other threads is its asset's, which has been thrown from here already.
+            foreach (Task task in reading)
+                ((IAsyncResult)task).AsyncWaitHandle.WaitOne();
+        }
+    }
+
+    private Bundle ReadContentsSpread(Action<float>? report)
     {
         bool spread = files.Values.Sum(file => (long)file.Length) > SpreadBytes;
 
@@ -89,11 +145,11 @@ internal sealed class BundleReader
         // first asset that needs each while the rest wait: a large picture takes longer than all the rest. The assets
         // wait for them, and a failure there is thrown to them.
         if (spread && files.ContainsKey(ModelFile))
-            _ = Task.Run(() => model.Value);
+            reading.Add(Task.Run(() => model.Value));
         if (spread)
         {
-            foreach ((string file, byte[] bytes) in files.Where(file => file.Key.EndsWith(PictureExtension, StringComparison.Ordinal)))
-                pictures[file] = Task.Run(() => Png.Decode(bytes));
+            foreach ((string file, ReadOnlyMemory<byte> bytes) in files.Where(file => file.Key.EndsWith(PictureExtension, StringComparison.Ordinal)))
+                reading.Add(pictures[file] = Task.Run(() => Png.Decode(ArrayOf(bytes))));
         }
         using var document = JsonDocument.Parse(FileNamed(ContentsFile));
         JsonElement contents = document.RootElement;
@@ -113,6 +169,8 @@ internal sealed class BundleReader
                     MakeAssetAt(i);
             }))
             : null;
+        if (making is not null)
+            reading.Add(making);
         foreach (JsonElement json in objectList)
             objects.Add(MakeObject(json));
         making?.GetAwaiter().GetResult();
@@ -163,7 +221,7 @@ internal sealed class BundleReader
         Asset asset = type == typeof(Template) ? new Template(ReadRoots().Single())
             : type == typeof(Level) ? new Level(ReadRoots())
             : type == typeof(Texture) ? ReadPicture(source)
-            : type == typeof(SoundClip) ? Wav.Decode(FileNamed(source))
+            : type == typeof(SoundClip) ? Wav.Decode(FileNamed(source).Span)
             : type == typeof(Mesh) ? ReadMesh(source)
             : type == typeof(MotionClip) ? ReadClip(source, json.GetProperty(Seconds).GetSingle())
             : (Asset)kind.Create();
@@ -173,7 +231,7 @@ internal sealed class BundleReader
 
     private Texture ReadPicture(string? source) => pictures.TryRemove(source ?? "", out Task<Texture>? decoding)
         ? decoding.GetAwaiter().GetResult()
-        : Png.Decode(FileNamed(source));
+        : Png.Decode(ArrayOf(FileNamed(source)));
 
     private Mesh ReadMesh(string? source) =>
         source is null ? new Mesh { Positions = [], Indices = [] } : model.Value.ReadMesh(source);
@@ -181,8 +239,14 @@ internal sealed class BundleReader
     private MotionClip ReadClip(string? source, float seconds) =>
         new() { Seconds = seconds, Tracks = source is null ? [] : model.Value.ReadTracks(source) };
 
-    private byte[] FileNamed(string? name) =>
-        files.GetValueOrDefault(name ?? "") ?? throw new InvalidDataException($"{name} is missing.");
+    private ReadOnlyMemory<byte> FileNamed(string? name) =>
+        files.TryGetValue(name ?? "", out ReadOnlyMemory<byte> file) ? file : throw new InvalidDataException($"{name} is missing.");
+
+    /// <summary>The file as an array of its own, for a decoder that takes only that.</summary>
+    private static byte[] ArrayOf(ReadOnlyMemory<byte> file) =>
+        MemoryMarshal.TryGetArray(file, out ArraySegment<byte> segment) && segment is { Offset: 0, Array: { } array } && array.Length == file.Length
+            ? array
+            : file.ToArray();
 
     private object? Follow(JsonElement reference)
     {

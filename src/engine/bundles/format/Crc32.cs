@@ -19,17 +19,17 @@ internal static class Crc32
     private static readonly uint[] powers = MakePowers();
 
     /// <summary>Sums the parts of a long array at once and joins them.</summary>
-    public static uint Of(byte[] bytes)
+    public static uint OfLong(ReadOnlyMemory<byte> bytes)
     {
         if (bytes.Length < 2 * SpreadBytes)
-            return Of(bytes.AsSpan());
+            return Of(bytes.Span);
 
         int parts = bytes.Length / SpreadBytes;
         uint[] sums = new uint[parts];
         Parallel.For(0, parts, part =>
         {
             int start = part * SpreadBytes, end = part == parts - 1 ? bytes.Length : start + SpreadBytes;
-            sums[part] = Of(bytes.AsSpan(start..end));
+            sums[part] = Of(bytes.Span[start..end]);
         });
         uint joined = sums[0];
         for (int part = 1; part < parts; part++)

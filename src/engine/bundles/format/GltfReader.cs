@@ -14,7 +14,7 @@ internal sealed class GltfReader
     private readonly PlainGlb? plain;
     private readonly Lazy<Library> library;
 
-    public GltfReader(byte[] file) => (plain, library) = (PlainGlb.TryRead(file), new(() => new Library(file)));
+    public GltfReader(ReadOnlyMemory<byte> file) => (plain, library) = (PlainGlb.TryRead(file), new(() => new Library(file.ToArray())));
 
     public Mesh ReadMesh(string name) => plain?.ReadMesh(name) ?? library.Value.ReadMesh(name);
 

@@ -58,33 +58,34 @@ internal sealed class PlainGlb
     }
 
     /// <summary>Null if the file isn't a glTF binary of one buffer, which the general library then reads or refuses.</summary>
-    public static PlainGlb? TryRead(byte[] file)
+    public static PlainGlb? TryRead(ReadOnlyMemory<byte> memory)
     {
+        ReadOnlySpan<byte> file = memory.Span;
         if (file.Length < HeaderBytes + 2 * ChunkHeaderBytes || ReadUInt32LittleEndian(file) != Magic)
             return null;
 
-        int jsonLength = ReadInt32LittleEndian(file.AsSpan(HeaderBytes));
-        if (ReadUInt32LittleEndian(file.AsSpan(HeaderBytes + 4)) != JsonChunk || jsonLength < 0
+        int jsonLength = ReadInt32LittleEndian(file.Slice(HeaderBytes));
+        if (ReadUInt32LittleEndian(file.Slice(HeaderBytes + 4)) != JsonChunk || jsonLength < 0
             || jsonLength > file.Length - HeaderBytes - 2 * ChunkHeaderBytes)
             return null;
 
         int binaryAt = HeaderBytes + ChunkHeaderBytes + jsonLength;
-        int binaryLength = ReadInt32LittleEndian(file.AsSpan(binaryAt));
-        if (ReadUInt32LittleEndian(file.AsSpan(binaryAt + 4)) != BinaryChunk || binaryLength < 0
+        int binaryLength = ReadInt32LittleEndian(file.Slice(binaryAt));
+        if (ReadUInt32LittleEndian(file.Slice(binaryAt + 4)) != BinaryChunk || binaryLength < 0
             || binaryLength > file.Length - binaryAt - ChunkHeaderBytes)
             return null;
 
         Description? description;
         try
         {
-            description = JsonSerializer.Deserialize<Description>(file.AsSpan(HeaderBytes + ChunkHeaderBytes, jsonLength), described);
+            description = JsonSerializer.Deserialize<Description>(file.Slice(HeaderBytes + ChunkHeaderBytes, jsonLength), described);
         }
         catch (JsonException)
         {
             return null;
         }
         bool oneBuffer = description is { Buffers: [{ Uri: null }], ExtensionsRequired: null or [] };
-        return oneBuffer && IsWhole(description!) ? new PlainGlb(file.AsMemory(binaryAt + ChunkHeaderBytes, binaryLength), description!) : null;
+        return oneBuffer && IsWhole(description!) ? new PlainGlb(memory.Slice(binaryAt + ChunkHeaderBytes, binaryLength), description!) : null;
     }
 
     /// <summary>Whether no list has a null where glTF has an object, which the serializer lets through.</summary>
