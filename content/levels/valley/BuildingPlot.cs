@@ -3,8 +3,8 @@ using KavoGame;
 namespace Kavo.Content;
 
 /// <summary>
-/// The level ground at the camp that is kept clear to build a shelter on, pegged out with a line, and the first blocks
-/// and a crowbar lying by it. The camp's hammer lies at the workbench.
+/// The level ground at the camp that is kept clear to build a shelter on, pegged out with a line, and the first blocks,
+/// a crowbar and the makings of a campfire lying by it. The camp's hammer lies at the workbench.
 /// </summary>
 public static class BuildingPlot
 {
@@ -24,12 +24,17 @@ public static class BuildingPlot
         grounds.Put(Pegs(), Middle, use: Grounds.Use.Free);
     }
 
+    /// <summary>
+    /// Enough to close a room of two floors: five walls and the door. Beside them, the sticks, stones and flint of a
+    /// campfire for the night, since the first fire, lit by the wreck to cook, is out by dusk.
+    /// </summary>
     public static void Stock(PosConfig positions)
     {
         Vector3 corner = Middle + new Vector3(-SideMetres / 2 - 1.2f, 0, SideMetres / 2 + 0.4f);
         foreach ((string tid, int count, float x, float z) in new[]
         {
-            ("WoodFloor", 2, 0, 0), ("WoodWall", 3, 1.4f, 0.5f), ("WoodDoor", 1, -0.2f, -1.4f), ("Crowbar", 1, 0.8f, -0.8f),
+            ("WoodFloor", 2, 0, 0), ("WoodWall", 5, 1.4f, 0.5f), ("WoodDoor", 1, -0.2f, -1.4f), ("Crowbar", 1, 0.8f, -0.8f),
+            ("Stick", 4, -0.9f, 0.9f), ("Stone", 2, -1.2f, -0.3f), ("Flint", 1, -0.7f, -1.3f),
         })
         {
             positions.AddItemLoc(tid, corner + new Vector3(x, 0, z), count, radius: 0, rate: 1, times: 1);

@@ -1,5 +1,7 @@
 using System.IO;
+using System.Text.Json.Nodes;
 using FrameWork.PathFinding;
+using KavoGame;
 
 namespace Kavo.Content.Tests;
 
@@ -24,5 +26,19 @@ public sealed class BuildingPlotTests
         Assert.All(cells, cell => Assert.Equal([true], cell.Select(node => node.Walkable)));
         float[] heights = [.. cells.Select(cell => cell[0].position.Y)];
         Assert.True(heights.Max() - heights.Min() < 0.05f, $"the ground runs from {heights.Min()} to {heights.Max()} m");
+    }
+
+    [Fact]
+    public void What_lies_by_the_plot_closes_a_room_on_its_floors_and_makes_a_campfire_for_the_night()
+    {
+        var positions = new PosConfig();
+        BuildingPlot.Stock(positions);
+        Dictionary<string, int> stock = positions.itemLocs.GroupBy(location => location.tid).ToDictionary(kind => kind.Key, kind => kind.Sum(location => location.count));
+
+        // A row of n floors has 2(n + 1) edges round it, and each takes a wall or the door.
+        Assert.Equal(2 * (stock["WoodFloor"] + 1), stock["WoodWall"] + stock["WoodDoor"]);
+
+        JsonObject recipe = new TableSources(Repository.ContentFolder)["CommonItem"]["Campfire"]!["formula"]!.AsObject();
+        Assert.All(recipe, part => Assert.True(stock.GetValueOrDefault(part.Key) >= (int)part.Value!, $"{part.Key}: {stock.GetValueOrDefault(part.Key)} of {part.Value}"));
     }
 }
