@@ -1,4 +1,3 @@
-using FrameWork.PathFinding;
 using Kavo.Play.Tests;
 
 namespace Kavo.Benchmarks;
@@ -13,32 +12,25 @@ internal static class TriangleFigures
 {
     public const string Command = "triangles";
 
-    private const int WarmUpFrames = 60;
-    private const int MeasuredFrames = 120;
-    private const float TurnDegreesPerFrame = 360f / MeasuredFrames;
+    private const int WarmUpFrames = WindowFigures.WarmUpFrames;
+    private const int MeasuredFrames = WindowFigures.MeasuredFrames;
     private const int ListedKinds = 30;
 
-    private static readonly (string Name, float X, float Z)[] Places = [("forest", 104, 128), ("camp", 186, 214)];
+    private static readonly string[] Places = ["forest", "camp"];
 
     public static IEnumerable<(string, double)> Measure()
     {
         var tally = new Tally();
         using var game = new PlayedGame { Screen = tally };
         game.StartNewGame();
-        foreach ((string place, float x, float z) in Places)
+        foreach ((string place, float x, float z) in WindowFigures.Places.Where(place => Places.Contains(place.Name)))
         {
-            MonsterMnger.Instance.RemoveAll();
-            ItemMnger.Instance.RemoveAll();
-            Int2 cell = AstarPath.GetGridIdx(new Vector3(x, 0, z));
-            Vector3 middle = AstarPath.GetNearestNode(cell.x, cell.y, height: float.MaxValue)?.position ?? throw new InvalidOperationException($"No ground at {x}, {z}.");
-            HostPlayer.Instance.AdjustStandPos(middle);
-            CrowdFigures.PopulateCrowd(new Random(1), middle);
-            game.Host.RunUntil(GameObjPool.Instance.IsIdle);
+            WindowFigures.StandAmongCrowd(game, x, z);
 
             tally.Clear();
             for (int i = -WarmUpFrames; i < MeasuredFrames; i++)
             {
-                GameCamera.Instance.MainCamera!.yRot += TurnDegreesPerFrame;
+                GameCamera.Instance.MainCamera!.yRot += WindowFigures.TurnDegreesPerFrame;
                 tally.Counting = i >= 0;
                 game.Host.Step();
             }

@@ -20,18 +20,18 @@ internal static class WindowFigures
     /// <summary>The argument that makes the benchmark the game process in the window; only this group passes it.</summary>
     public const string InsideSwitch = "--in-window";
 
-    private const int WarmUpFrames = 60;
-    private const int MeasuredFrames = 120;
+    internal const int WarmUpFrames = 60;
+    internal const int MeasuredFrames = 120;
     private const int EmptyFrames = 300;
 
     /// <summary>Each place's figure is the quicker of its passes, since the machine's other work can only slow one down.</summary>
     private const int Passes = 2;
 
     /// <summary>A whole turn of the camera over the measured frames, so that each place is seen from all sides.</summary>
-    private const float TurnDegreesPerFrame = 360f / MeasuredFrames;
+    internal const float TurnDegreesPerFrame = 360f / MeasuredFrames;
 
     /// <summary>The middles of the valley's named places, east and north in metres.</summary>
-    private static readonly (string Name, float X, float Z)[] Places =
+    internal static readonly (string Name, float X, float Z)[] Places =
     [
         ("wreck", 96, 272), ("camp", 186, 214), ("filling station", 268, 349), ("village", 362, 442), ("farm", 186, 432),
         ("forest", 104, 128), ("lake shore", 298, 186), ("quarry", 494, 158), ("checkpoint", 486, 298),
@@ -124,13 +124,7 @@ internal static class WindowFigures
     /// </summary>
     private static (double Frame, double Drawing, double Thread, DrawTally Tally) AtPlace(PlayedGame game, WindowScreen screen, float x, float z)
     {
-        MonsterMnger.Instance.RemoveAll();
-        ItemMnger.Instance.RemoveAll();
-        Int2 cell = AstarPath.GetGridIdx(new Vector3(x, 0, z));
-        Vector3 middle = AstarPath.GetNearestNode(cell.x, cell.y, height: float.MaxValue)?.position ?? throw new InvalidOperationException($"No ground at {x}, {z}.");
-        HostPlayer.Instance.AdjustStandPos(middle);
-        CrowdFigures.PopulateCrowd(new Random(1), middle);
-        game.Host.RunUntil(GameObjPool.Instance.IsIdle);
+        StandAmongCrowd(game, x, z);
         GameSaveMnger.Instance.canAutoSave = true;
 
         var frames = new double[MeasuredFrames];
@@ -147,6 +141,18 @@ internal static class WindowFigures
                 (frames[i], drawing[i], thread[i], tallies[i]) = (time, screen.LastMilliseconds, screen.LastThreadMilliseconds, screen.LastTally);
         }
         return (Median(frames), Median(drawing), Median(thread), tallies.OrderBy(tally => tally.Triangles).ElementAt(MeasuredFrames / 2));
+    }
+
+    /// <summary>Stands the player on the ground nearest a place, alone with a fresh crowd, once all of it is loaded.</summary>
+    internal static void StandAmongCrowd(PlayedGame game, float x, float z)
+    {
+        MonsterMnger.Instance.RemoveAll();
+        ItemMnger.Instance.RemoveAll();
+        Int2 cell = AstarPath.GetGridIdx(new Vector3(x, 0, z));
+        Vector3 middle = AstarPath.GetNearestNode(cell.x, cell.y, height: float.MaxValue)?.position ?? throw new InvalidOperationException($"No ground at {x}, {z}.");
+        HostPlayer.Instance.AdjustStandPos(middle);
+        CrowdFigures.PopulateCrowd(new Random(1), middle);
+        game.Host.RunUntil(GameObjPool.Instance.IsIdle);
     }
 
     private static double Time(Action frame)
