@@ -14,7 +14,7 @@ internal sealed class GlProgram
         if (gl.GetProgram(Handle, ProgramPropertyARB.LinkStatus) == 0)
             throw new InvalidOperationException($"A shader didn't link: {gl.GetProgramInfoLog(Handle)}");
 
-        (Poses, Tint, Lift, Lamps, ScreenSize) = (Find("poses"), Find("tint"), Find("lift"), Find("lamps"), Find("screenSize"));
+        (Poses, Tint, Lift, Ground, Lamps, ScreenSize) = (Find("poses"), Find("tint"), Find("lift"), Find("ground"), Find("lamps"), Find("screenSize"));
         gl.UseProgram(Handle);
         gl.Uniform1(Find("shadeMap"), GlAssets.ShadeUnit);
         gl.Uniform1(Find("groundMap"), GlAssets.GroundUnit);
@@ -26,6 +26,7 @@ internal sealed class GlProgram
     public int Poses { get; }
     public int Tint { get; }
     public int Lift { get; }
+    public int Ground { get; }
     public int Lamps { get; }
     public int ScreenSize { get; }
 

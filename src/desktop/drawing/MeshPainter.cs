@@ -48,6 +48,7 @@ internal sealed class MeshPainter(GL gl, GlAssets assets) : IDisposable
             ref readonly MeshDraw draw = ref list.Meshes[shadow.Caster];
             GlProgram program = shaders.Use(ShaderFeatures.Shadow | Bending(draw));
             gl.Uniform1(program.Lift, shadow.Lift);
+            gl.Uniform3(program.Ground, shadow.Ground);
             Submit(program, list, draw, shadow.Likeness, bothSides: draw.Material.Shading == Shading.Foliage);
         }
         gl.Disable(EnableCap.StencilTest);

@@ -166,6 +166,25 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_shadow_is_told_the_slope_of_the_ground_under_its_caster()
+    {
+        const int Side = 32;
+        var ground = new Texture(Side, Side);
+        for (int i = 0; i < ground.Pixels.Length; i++)
+            ground.Pixels[i] = Lightmap.PackGround(3 + 0.5f * (i % Side - 15.5f) - 0.25f * (i / Side - 15.5f));
+        SceneObject.Create("air").Add(new Atmosphere { Lightmap = new Lightmap { Area = new Rect(-16, -16, Side, Side), Ground = ground } });
+        SceneObject.Create("sun").Add<SunLight>().Transform.Angles = new Vector3(45, 0, 0);
+        Place(new Vector3(2, 0, 8));
+
+        host.Step();
+
+        Vector3 plane = Assert.Single(List.Shadows.ToArray()).Ground;
+        Assert.Equal(3, plane.X, 0.01f);
+        Assert.Equal(0.5f, plane.Y, 0.01f);
+        Assert.Equal(-0.25f, plane.Z, 0.01f);
+    }
+
+    [Fact]
     public void Of_a_caster_outside_the_picture_only_the_shadow_that_falls_into_it_is_drawn()
     {
         SceneObject.Create("sun").Add<SunLight>().Transform.Angles = new Vector3(45, 0, 0);

@@ -34,6 +34,10 @@ layout(location = 5) in vec4 boneWeights;
 
 uniform vec4 tint;
 uniform float lift;
+#ifdef SHADOW
+// The ground under the caster as a plane: its height where X and Z are 0, and its rise along each.
+uniform vec3 ground;
+#endif
 
 // Three rows for each bone, or for the one pose of a rigid mesh.
 #ifdef SKINNED
@@ -74,9 +78,10 @@ void main()
 #endif
 
 #if defined(SHADOW)
-    // The second step corrects the first for a slope.
-    point += shadowSlant.xyz * max(point.y - lift - groundAt(point), 0.0);
-    point += shadowSlant.xyz * clamp(point.y - lift - groundAt(point), -1.0, 1.0) * 0.7;
+    // The second step corrects the first for a slope. Both follow the plane of the ground under the caster, and the
+    // shadow is then laid on the ground itself.
+    point += shadowSlant.xyz * max(point.y - lift - ground.x - dot(ground.yz, point.xz), 0.0);
+    point += shadowSlant.xyz * clamp(point.y - lift - ground.x - dot(ground.yz, point.xz), -1.0, 1.0) * 0.7;
     point.y = groundAt(point) + lift;
     place = vec3(onMap(point), lift);
     vec3 toEye = eye - point;

@@ -79,13 +79,19 @@ public sealed partial class DrawList
     /// </summary>
     private static Mesh ShadowLikeness(in MeshDraw draw) => draw.Mesh == draw.View.Mesh ? draw.View.FarMesh ?? draw.Mesh : draw.Mesh;
 
-    /// <summary>Raises the shadow of whatever is over a placed floor onto the highest such floor.</summary>
+    /// <summary>
+    /// Raises the shadow of whatever is over a placed floor onto the highest such floor, and tells each shadow the slope of
+    /// the ground under its caster.
+    /// </summary>
     private void LiftShadows()
     {
         Lightmap? lightmap = Atmosphere.Current?.Lightmap;
         foreach (ref ShadowDraw shadow in shadows.Span)
         {
             ref readonly MeshDraw caster = ref Meshes[shadow.Caster];
+            if (lightmap is not null)
+                shadow = shadow with { Ground = GroundPlane(lightmap, caster.Bounds.Center) };
+
             Vector3 foot = caster.IsSkinned ? caster.LocalToWorld.Translation : caster.Bounds.Center.WithY(caster.Bounds.Min.Y);
             foreach (Bounds floor in floors.Span)
             {
@@ -93,5 +99,13 @@ public sealed partial class DrawList
                     shadow = shadow with { Lift = MathF.Max(shadow.Lift, floor.Max.Y - (lightmap?.GroundHeightAt(foot) ?? 0)) };
             }
         }
+    }
+
+    /// <summary>The plane that the ground follows round a point, from its heights a metre to either side.</summary>
+    private static Vector3 GroundPlane(Lightmap lightmap, Vector3 middle)
+    {
+        float riseX = (lightmap.GroundHeightAt(middle + Vector3.UnitX) - lightmap.GroundHeightAt(middle - Vector3.UnitX)) / 2;
+        float riseZ = (lightmap.GroundHeightAt(middle + Vector3.UnitZ) - lightmap.GroundHeightAt(middle - Vector3.UnitZ)) / 2;
+        return new Vector3(lightmap.GroundHeightAt(middle) - riseX * middle.X - riseZ * middle.Z, riseX, riseZ);
     }
 }

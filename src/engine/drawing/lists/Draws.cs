@@ -12,9 +12,10 @@ public readonly record struct QuadDraw(Material Material, int FirstVertex, int V
 
 /// <summary>
 /// The shadow of one of the list's meshes, cast by one of its likenesses and laid this many metres above the ground: on a
-/// floor, it is not 0.
+/// floor, it is not 0. <see cref="Ground"/> is the ground under the caster as a plane, whose height at X and Z is
+/// Ground.X + Ground.Y * X + Ground.Z * Z.
 /// </summary>
-public readonly record struct ShadowDraw(int Caster, Mesh Likeness, float Lift);
+public readonly record struct ShadowDraw(int Caster, Mesh Likeness, float Lift, Vector3 Ground = default);
 
 /// <summary>A place in the drawing order: an index into the list's meshes, or into its quad draws.</summary>
 public readonly record struct DrawTurn(float Rank, int Index, bool IsQuads = false) : IComparable<DrawTurn>
