@@ -23,12 +23,13 @@ public sealed partial class Shape : IAssetSource
         var root = new SceneObject(name, parent);
         foreach (IGrouping<Shading, Face> alike in Faces.GroupBy(face => face.Shading))
         {
+            Shape? seenFar = far?.Shading == alike.Key ? new Shape(alike) : null;
             root.Add(new MeshView
             {
                 Mesh = new MeshWriter(alike).ToMesh(name),
-                FarMesh = far?.Shading == alike.Key ? new MeshWriter(FarFaces(alike.Key, far)).ToMesh(name) : null,
+                FarMesh = seenFar is null ? null : new MeshWriter(FarFaces(seenFar, alike.Key, far!)).ToMesh(name),
                 FarMetres = far?.Metres ?? 0,
-                DistantMesh = far?.Shading == alike.Key && Afar?.Afar is { } distant ? new MeshWriter(Within(alike.Key, distant)).ToMesh(name) : null,
+                DistantMesh = seenFar is not null && Afar?.Afar is { } distant ? new MeshWriter(Within(seenFar, alike.Key, distant)).ToMesh(name) : null,
                 DistantMetres = far?.DistantMetres ?? 0,
                 Material = new Material { Shading = alike.Key },
                 CastsShadow = castsShadow && alike.Key is (Shading.Lit or Shading.Foliage),
@@ -43,13 +44,14 @@ public sealed partial class Shape : IAssetSource
         return root;
     }
 
-    private IEnumerable<Face> FarFaces(Shading shading, FarLikeness far) =>
-        Afar is null ? new Shape(Faces.Where(face => face.Shading == shading)).Coarsened(far.CellMetres).Faces : Within(shading, Afar);
+    /// <param name="own">This shape's faces of the shading.</param>
+    private IEnumerable<Face> FarFaces(Shape own, Shading shading, FarLikeness far) =>
+        Afar is null ? own.Coarsened(far.CellMetres).Faces : Within(own, shading, Afar);
 
     /// <summary>A made likeness is kept within the bounds of the faces that it stands for, as a view's likeness must be.</summary>
-    private IEnumerable<Face> Within(Shading shading, Shape likeness)
+    private static IEnumerable<Face> Within(Shape own, Shading shading, Shape likeness)
     {
-        Bounds bounds = new Shape(Faces.Where(face => face.Shading == shading)).Bounds;
+        Bounds bounds = own.Bounds;
         return new Shape(likeness.Faces.Where(face => face.Shading == shading)).Warped(p => Vector3.Clamp(p, bounds.Min, bounds.Max)).Faces;
     }
 
