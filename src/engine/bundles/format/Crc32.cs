@@ -24,16 +24,14 @@ internal static class Crc32
         if (bytes.Length < 2 * SpreadBytes)
             return Of(bytes.Span);
 
+        // The last part takes the rest.
         int parts = bytes.Length / SpreadBytes;
+        int End(int part) => part == parts - 1 ? bytes.Length : (part + 1) * SpreadBytes;
         uint[] sums = new uint[parts];
-        Parallel.For(0, parts, part =>
-        {
-            int start = part * SpreadBytes, end = part == parts - 1 ? bytes.Length : start + SpreadBytes;
-            sums[part] = Of(bytes.Span[start..end]);
-        });
+        Parallel.For(0, parts, part => sums[part] = Of(bytes.Span[(part * SpreadBytes)..End(part)]));
         uint joined = sums[0];
         for (int part = 1; part < parts; part++)
-            joined = Joined(joined, sums[part], (part == parts - 1 ? bytes.Length : (part + 1) * SpreadBytes) - part * SpreadBytes);
+            joined = Joined(joined, sums[part], End(part) - part * SpreadBytes);
         return joined;
     }
 
