@@ -92,7 +92,7 @@ internal sealed class GltfReader
                 return [];
 
             bool alike = keyed.All(times => times.AsSpan().SequenceEqual(first));
-            bool rising = first.Zip(first.Skip(1)).All(pair => pair.First < pair.Second);
+            bool rising = GltfSpace.Rise(first);
             return alike && rising ? first : [.. keyed.SelectMany(times => times).Distinct().Order()];
         }
     }

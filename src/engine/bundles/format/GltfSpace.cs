@@ -21,6 +21,9 @@ internal static class GltfSpace
         [.. Enumerable.Range(0, 256).Select(i => (ushort)Math.Round(ushort.MaxValue * Linear(i / 255.0)))];
     private static readonly byte[] shown = InvertLinear();
 
+    /// <summary>Whether key times rise, each after the one before, as a track's must; an editor's need not.</summary>
+    public static bool Rise(float[] times) => times.Zip(times.Skip(1)).All(pair => pair.First < pair.Second);
+
     public static Vector3 Mirror(Vector3 v) => new(-v.X, v.Y, v.Z);
 
     public static Quaternion Mirror(Quaternion q) => new(q.X, -q.Y, -q.Z, q.W);

@@ -160,7 +160,7 @@ internal sealed class PlainGlb
             Vector3[]? positions = Keys<Vector3>(Translation, "VEC3");
             Quaternion[]? rotations = Keys<Quaternion>(Rotation, "VEC4");
             Vector3[]? scales = Keys<Vector3>(Scale, "VEC3");
-            bool rising = times is not null && times.Zip(times.Skip(1)).All(pair => pair.First < pair.Second);
+            bool rising = times is not null && GltfSpace.Rise(times);
             if (!keyedAlike || !rising || positions is null || rotations is null || scales is null || bone.Key >= description.Nodes.Length)
                 return null;
 
