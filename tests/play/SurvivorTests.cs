@@ -160,6 +160,25 @@ public sealed class SurvivorTests : IDisposable
     }
 
     [Fact]
+    public void Night_falls_in_seconds_the_moon_taking_over_the_shade_while_the_sun_is_down_and_dawn_turns_it_back()
+    {
+        DayNight light = Stage.FindAll<DayNight>()[0];
+        SunLight sun = Stage.FindAll<SunLight>()[0];
+        Timing.Instance.data.timeOfDay = Timing.Instance.TimeToNext(new() { curNode = TimeNode.DUSK }) + 0.5f;
+        game.Host.Run(0.2f);
+        Assert.Equal((true, light.dayData.Lightmap), (light.isNight, Atmosphere.Current!.Lightmap));
+
+        game.Host.Run(2.7f);
+        Assert.InRange(sun.Intensity, 0, 0.1f);
+        game.Host.Run(3.2f);
+        Assert.Equal((light.nightData.Lightmap, light.nightData.SunColor, 1f), (Atmosphere.Current.Lightmap, sun.Color, sun.Intensity));
+
+        Timing.Instance.data.timeOfDay = Timing.Instance.TimeToNext(new() { curNode = TimeNode.NIGHT }) + 0.5f;
+        game.Host.Run(6.1f);
+        Assert.Equal((light.dayData.Lightmap, light.dayData.SkyLight), (Atmosphere.Current.Lightmap, Atmosphere.Current.SkyLight));
+    }
+
+    [Fact]
     public void Energy_spent_to_the_last_ends_the_run_and_each_check_on_an_empty_survivor_ends_it_again()
     {
         DlgTools tools = UiMnger.Instance.GetDlg<DlgTools>()!;

@@ -92,6 +92,28 @@ public sealed class WeatherTests : IDisposable
         Assert.Equal(("Snow", WeatherRig.Playing), (weather.currentDefinition!.name, State));
     }
 
+    [Fact]
+    public void Rain_clouds_the_valley_over_in_seconds_dimming_the_sun_and_lighting_the_shade_and_sun_brings_it_back()
+    {
+        DayNight light = Stage.FindAll<DayNight>()[0];
+        (Color sunny, Color shade) = (sun.Color, Atmosphere.Current!.SkyLight);
+        WeatherCtrl.Instance.minTime = WeatherCtrl.Instance.maxTime = 1000;
+        while (WeatherCtrl.Instance.weather != WeatherCtrl.WeatherType.RAIN)
+            WeatherCtrl.Instance.NextWeather();
+
+        game.Host.Run(3);
+        Assert.InRange(sun.Color.R, light.dayCloudData.SunColor.R + 0.05f, sunny.R - 0.05f);
+        game.Host.Run(15);
+        Assert.Equal((light.dayCloudData.SunColor, light.dayCloudData.SkyLight), (sun.Color, Atmosphere.Current.SkyLight));
+        Assert.True(sun.Color.R < sunny.R / 2 && Atmosphere.Current.SkyLight.R > shade.R);
+        Assert.False(Atmosphere.Current.HasFlare);
+        Assert.InRange(Atmosphere.Current.CloudCover, 0.9f, 1);
+
+        WeatherCtrl.Instance.NextWeather();
+        game.Host.Run(18);
+        Assert.Equal((sunny, shade, true), (sun.Color, Atmosphere.Current.SkyLight, Atmosphere.Current.HasFlare));
+    }
+
     private static WeatherDefinition Weather(string name, float shortest, float longest, bool infinite = false) => new()
     {
         name = name,

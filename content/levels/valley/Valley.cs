@@ -138,8 +138,31 @@ public sealed class Valley
                 FogStart = 8,
                 FogEnd = 70,
             },
+
+            // Under cloud the sun shows only as a brighter side, the sky lights the shade nearly as well as the sun the
+            // open ground, and the rain closes the distance in grey.
+            dayCloudData = new Lighting
+            {
+                SunColor = new(0.34f, 0.33f, 0.31f),
+                SkyLight = new(0.66f, 0.69f, 0.75f),
+                GroundLight = new(0.56f, 0.55f, 0.53f),
+                FogColor = Color.Hex(0xA9B3B9),
+                FogStart = 16,
+                FogEnd = 110,
+                CloudCover = 0.95f,
+            },
+            nightCloudData = new Lighting
+            {
+                SunColor = new(0.1f, 0.12f, 0.17f),
+                SkyLight = new(0.3f, 0.35f, 0.5f),
+                GroundLight = new(0.2f, 0.22f, 0.31f),
+                FogColor = Color.Hex(0x141C2E),
+                FogStart = 7,
+                FogEnd = 58,
+                CloudCover = 0.95f,
+            },
         });
-        switcher.Day();
+        switcher.Day(atOnce: true);
         return daynight;
     }
 }

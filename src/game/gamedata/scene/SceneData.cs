@@ -35,12 +35,12 @@ public sealed class SceneData
     {
         if (node == TimeNode.NIGHT)
         {
-            dayLight?.Night();
+            dayLight?.Night(atOnce: entering);
             ChangeSky(1);
         }
         else if (node == TimeNode.DAWN || (entering && node != TimeNode.NONE))
         {
-            dayLight?.Day();
+            dayLight?.Day(atOnce: entering);
             ChangeSky(0);
         }
     }

@@ -2,7 +2,10 @@ using FrameWork;
 
 namespace KavoGame;
 
-/// <summary>Sunny spells in turn with rain or snow. The weather is only seen: nothing depends on it, and it is not saved.</summary>
+/// <summary>
+/// Sunny spells in turn with rain or snow, which cloud the level's light over. The weather is only seen: nothing
+/// depends on it, and it is not saved.
+/// </summary>
 public sealed class WeatherCtrl : SingleBehavior<WeatherCtrl>
 {
     [Authored] public SceneObject rain = null!;
@@ -27,6 +30,7 @@ public sealed class WeatherCtrl : SingleBehavior<WeatherCtrl>
         period = Global.RandomRange(minTime, maxTime);
         weather = weather != WeatherType.SUN ? WeatherType.SUN : Global.RandomRange(0, 2) == 0 ? WeatherType.SNOW : WeatherType.RAIN;
         (rain.Active, snow.Active) = (weather == WeatherType.RAIN, weather == WeatherType.SNOW);
+        Stage.FindAll<DayNight>().FirstOrDefault()?.Cloud(weather != WeatherType.SUN);
     }
 
     protected override void Init() => NextWeather();
