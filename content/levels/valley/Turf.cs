@@ -79,7 +79,7 @@ public static class Turf
         [
             (Palette.Stone, Maths.SmoothProgress(0.45f, 0.8f, Land.SlopeAt(point).Length())),
             (Palette.Sand, Maths.SmoothProgress(8, 4, Land.FromLake(point) + fray)),
-            (Trodden(point, Color.Lerp(Palette.StoneLight, Palette.Sand, 0.35f) * 0.88f, Color.Lerp(Palette.Dirt, Palette.Ochre, 0.3f)), Yard(Place.Quarry, Place.Quarry.Radius)),
+            (Trodden(point, Color.Lerp(Palette.Stone, Palette.Sand, 0.3f) * 0.86f, Color.Lerp(Palette.Dirt, Palette.Ochre, 0.3f) * 0.9f), Yard(Place.Quarry, Place.Quarry.Radius)),
             (Trodden(point, Palette.Dirt, Palette.Soil), MathF.Max(MathF.Max(Yard(Place.Camp, 6), Yard(Place.Farm, 10)), Yard(Place.Checkpoint, 22))),
         ];
         (Color Color, float Share) most = kinds[0];

@@ -117,6 +117,11 @@ public static class Arms
         Rod((0, 0, -0.95f), (0, 0, 0.75f), 0.016f, Sapwood, sides: 5),
         Tube([(0, 0, -0.08f - SpearGripMetres), (0, 0, 0.08f - SpearGripMetres)], 0.019f, Leather, sides: 5),
         Tube([(0, 0, 0.7f), (0, 0, 0.77f)], 0.019f, Rope, sides: 5),
+
+        // A rag tied under the head, so that a spear thrown into the grass can be found again.
+        Tube([(0, 0, 0.62f), (0, 0, 0.69f)], 0.024f, Orange, sides: 5),
+        Block(0.05f, 0.006f, 0.26f, Orange).Turned(yaw: 14).At(0.03f, 0, 0.52f),
+        Block(0.04f, 0.006f, 0.2f, Orange * 0.85f).Turned(yaw: -18).At(-0.03f, 0.004f, 0.55f),
         Lathe(Slate, 4, (0.001f, 0), (0.045f, 0.05f), (0.035f, 0.16f), (0.001f, 0.26f)).Scaled(x: 0.3f).AlongZ().At(z: 0.72f)
             .PaintedWhere(face => face.Center.Z > 0.86f, StoneLight));
 

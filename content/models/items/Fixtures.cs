@@ -44,14 +44,18 @@ public static class Fixtures
 
     public static Shape Sapling() => Conifers.Spruce(3).Scaled(0.38f);
 
-    public static Shape Outcrop() => Many(3, i => Lump(0.62f - 0.16f * i, StoneLight, seed: i + 2).At(Polar(i * 130, 0.2f * i + 0.1f, 0.25f))).Weathered(Rust, size: 0.3f);
+    public static Shape Outcrop() => Many(3, i => Lump(0.62f - 0.16f * i, Stone, seed: i + 2).At(Polar(i * 130, 0.2f * i + 0.1f, 0.25f))).Weathered(Rust, size: 0.3f);
 
     public static Shape Barrel() => Works.Drum(Red);
 
+    /// <summary>A leafy mound of arching canes, hung with berries; bare red canes read as the legs of a spider.</summary>
     public static Shape Brambles() => Many(9, i => Group(
-        Tube(Arc((0, 0, 0), (0, 1.1f, 0.3f), (0, 0.1f, 0.85f)), 0.022f, Blood, sides: 3),
-        Cone(0.12f, 0.025f, Palette.Bone, sides: 3).At(0, 0.58f, 0.38f).Row(2, z: 0.16f),
-        Lump(0.13f, LeafDark, seed: i).At(0, 0.3f, 0.2f + 0.05f * i)).Turned(yaw: 137 * i));
+        Tube(Arc((0, 0, 0), (0, 0.95f, 0.3f), (0, 0.12f, 0.8f)), 0.02f, Walnut, sides: 3),
+        Cone(0.1f, 0.022f, Palette.Bone, sides: 3).At(0, 0.55f, 0.36f),
+        Lump(0.17f, LeafDark, seed: i).At(0, 0.28f, 0.16f + 0.04f * (i % 3)),
+        Lump(0.12f, i % 2 == 0 ? Palette.Leaf : Palette.Moss, seed: i + 9).At(0, 0.52f, 0.44f),
+        Lump(0.08f, LeafDark, seed: i + 18).At(0, 0.3f, 0.68f),
+        Lump(0.035f, i % 3 == 0 ? Palette.Blood : Palette.Night, seed: i, corners: 8).At(0.05f, 0.42f, 0.56f)).Turned(yaw: 137 * i));
 
     internal static Shape TrapPlate() => Rod(0.04f, 0.13f, Rust, sides: 8) + Block(0.95f, 0.03f, 0.07f, Iron);
 

@@ -11,6 +11,22 @@ public static class Works
     public static Shape Drums(Color paint) =>
         Group(Drum(paint).Around(3, 0.4f).Solid(0.9f), Drum(paint).Centered().AlongX().Turned(yaw: 35).At(1.3f, 0.3f, 0.3f).Solid(0.7f));
 
+    /// <summary>
+    /// Drums dumped where they were left: one to three standing, some of them faded or rusted through, and one or two
+    /// on their sides, each heap its own by its seed. They keep to the same ground as <see cref="Drums"/>.
+    /// </summary>
+    public static Shape Drums(Color paint, int seed)
+    {
+        var dice = new Dice(seed);
+        Color Paint() => dice.Chance(0.25f) ? dice.Pick(Palette.Rust, Palette.Iron, Palette.Teal) : dice.Shade(paint, 0.12f);
+        int standing = dice.Count(1, 3);
+        float start = dice.Angle();
+        Shape upright = Many(standing, i => Drum(Paint()).Turned(yaw: dice.Angle()).At(Polar(start + 120 * i, standing == 1 ? 0 : 0.4f)));
+        Shape lying = Many(dice.Count(1, 2), i => Drum(Paint()).Centered().AlongX().Turned(yaw: dice.Between(-60, 60))
+            .At(1.25f - 2.3f * i, 0.3f, dice.Between(-0.2f, 0.5f)));
+        return Group(upright.Solid(0.9f), lying.Solid(0.7f));
+    }
+
     public static Shape Barrier() => Profile(2.4f, Palette.Concrete, (-0.35f, 0), (-0.14f, 0.35f), (-0.1f, 0.95f), (0.1f, 0.95f), (0.14f, 0.35f), (0.35f, 0))
         .Varied().Solid() + Box(0.3f, 0.22f, 0.245f, Palette.Danger).Row(4, x: 0.6f).At(y: 0.74f);
 

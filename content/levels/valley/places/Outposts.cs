@@ -31,7 +31,7 @@ public static class Outposts
 
         // The trucks wore a pair of ruts into the floor, from the way in past the heaps to the digger.
         var ruts = new Trail(1, (place.X - 8, place.Z + 30), (place.X - 5, place.Z + 18), (place.X - 4, place.Z + 10), (place.X + 1, place.Z + 4), (place.X + 4, place.Z + 1));
-        Color rut = Color.Lerp(Palette.StoneLight, Palette.Sand, 0.35f) * 0.7f;
+        Color rut = Color.Lerp(Palette.Stone, Palette.Sand, 0.3f) * 0.66f;
         foreach (float side in (float[])[-1, 1])
             grounds.Details.Add(ruts.Ribbon([side * 0.85f - 0.13f, side * 0.85f + 0.13f], (point, _) => new Corner(Land.OnGround(point) + Vector3.Up * 0.03f, rut)));
     }
@@ -79,11 +79,11 @@ public static class Outposts
 
     private static void Spoil(Grounds grounds, Place place, float gateYaw)
     {
-        Shape drums = Works.Drums(Palette.Yellow), warning = RoadGear.Sign("TOXIC", Palette.Danger);
+        Shape warning = RoadGear.Sign("TOXIC", Palette.Danger);
         for (int i = 0; i < 8; i++)
         {
             Vector3 point = place.At() + Polar(20 + 137 * i, 4 + i * 0.9f);
-            grounds.Put(drums, point, yaw: 80 * i, use: Use.Covered);
+            grounds.Put(Works.Drums(Palette.Yellow, i + (int)place.X), point, yaw: 80 * i, use: Use.Covered);
             grounds.Put(Works.Puddle(i), point + Polar(80 * i + 80, 2.2f), use: Use.Covered);
             grounds.Put(warning, place.At() + Polar(gateYaw + 8 + 45 * i, place.Radius + 3), yaw: gateYaw + 45 * i);
         }
