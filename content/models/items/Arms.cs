@@ -118,10 +118,11 @@ public static class Arms
         Tube([(0, 0, -0.08f - SpearGripMetres), (0, 0, 0.08f - SpearGripMetres)], 0.019f, Leather, sides: 5),
         Tube([(0, 0, 0.7f), (0, 0, 0.77f)], 0.019f, Rope, sides: 5),
 
-        // A rag tied under the head, so that a spear thrown into the grass can be found again.
-        Tube([(0, 0, 0.62f), (0, 0, 0.69f)], 0.024f, Orange, sides: 5),
-        Block(0.05f, 0.006f, 0.26f, Orange).Turned(yaw: 14).At(0.03f, 0, 0.52f),
-        Block(0.04f, 0.006f, 0.2f, Orange * 0.85f).Turned(yaw: -18).At(-0.03f, 0.004f, 0.55f),
+        // A rag tied under the head, so that a spear thrown into the grass can be found again. Its tails hang in the
+        // hand and lie flat, and so show broadest, on the ground.
+        Tube([(0, 0, 0.61f), (0, 0, 0.69f)], 0.026f, Orange, sides: 5),
+        Block(0.008f, 0.075f, 0.34f, Orange).Turned(pitch: 16).At(0, -0.04f, 0.48f),
+        Block(0.008f, 0.06f, 0.26f, Orange * 0.88f).Turned(pitch: -14).At(0, 0.03f, 0.5f),
         Lathe(Slate, 4, (0.001f, 0), (0.045f, 0.05f), (0.035f, 0.16f), (0.001f, 0.26f)).Scaled(x: 0.3f).AlongZ().At(z: 0.72f)
             .PaintedWhere(face => face.Center.Z > 0.86f, StoneLight));
 

@@ -15,6 +15,10 @@ public static class FarmGear
 
     public static Shape Bales() => Group(Bale().Row(2, x: 1.15f), Bale().Turned(yaw: 12).At(y: 0.55f)).Solid();
 
+    /// <summary>Wisps of straw blown about a yard, lying flat.</summary>
+    public static Shape Straw(int seed) => Scatter(9, 0.45f, seed, wisp => Block(0.2f + 0.03f * (wisp % 4), 0.01f, 0.022f,
+        Color.Lerp(Palette.DryGrass, Palette.Dirt, 0.2f + 0.12f * (wisp % 3))).At(y: 0.02f));
+
     public static Shape RoundBale() => Rod(1.3f, 0.75f, Palette.Straw, 10).Centered().AlongX().Varied(0.07f).At(y: 0.72f).Solid();
 
     public static Shape Silo() => Group(

@@ -50,6 +50,7 @@ public static class Settlements
         grounds.Fence(FarmGear.RailFence(), place.At(-10, 13), place.At(4, 14));
         // The yard is trodden bare, not swept: grit lies about it, low enough to build over.
         grounds.Strew(Rocks.Pebbles, place.At(0, 2), radius: 10, count: 60);
+        grounds.Strew(FarmGear.Straw, place.At(-3, 5), radius: 7, count: 10);
     }
 
     private static void Station(Grounds grounds, Place place)
@@ -113,6 +114,17 @@ public static class Settlements
         grounds.Fence(fence, place.At(-10, -35), place.At(-28, -32));
         grounds.Fence(fence, place.At(-28, -32), place.At(-31, -14));
         grounds.Fence(fence, place.At(5, -26), place.At(32, -26));
+
+        // The tractor wore its tracks from the barn to where it stands and on to the fields, and dropped straw about.
+        Color rut = Color.Lerp(Palette.Dirt, Palette.Soil, 0.6f) * 0.9f;
+        foreach (Trail tracks in (Trail[])[
+            new(1, (place.X - 2, place.Z + 15), (place.X + 0.5f, place.Z + 11), (place.X + 4, place.Z + 8.5f)),
+            new(1, (place.X + 5, place.Z + 7), (place.X + 7, place.Z + 1), (place.X + 8, place.Z - 6))])
+        {
+            foreach (float side in (float[])[-1, 1])
+                grounds.Details.Add(tracks.Ribbon([side * 0.8f - 0.16f, side * 0.8f + 0.16f], (point, _) => new Corner(Land.OnGround(point) + Vector3.Up * 0.03f, rut)));
+        }
+        grounds.Strew(FarmGear.Straw, place.At(0, 6), radius: 11, count: 18);
     }
 
     private static void Lodge(Grounds grounds, Place place)
