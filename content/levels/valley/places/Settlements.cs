@@ -116,7 +116,7 @@ public static class Settlements
         grounds.Fence(fence, place.At(5, -26), place.At(32, -26));
 
         // The tractor wore its tracks from the barn to where it stands and on to the fields, and dropped straw about.
-        Color rut = Color.Lerp(Palette.Dirt, Palette.Soil, 0.6f) * 0.9f;
+        Color rut = Color.Lerp(Palette.Dirt, Palette.Soil, 0.45f);
         foreach (Trail tracks in (Trail[])[
             new(1, (place.X - 2, place.Z + 15), (place.X + 0.5f, place.Z + 11), (place.X + 4, place.Z + 8.5f)),
             new(1, (place.X + 5, place.Z + 7), (place.X + 7, place.Z + 1), (place.X + 8, place.Z - 6))])
