@@ -289,6 +289,41 @@ public sealed class ItemTests : IDisposable
         Assert.DoesNotContain(apple, ItemMnger.Instance.List);
     }
 
+    [Fact]
+    public void Crafting_is_titled_for_whose_recipes_it_shows_and_its_button_is_dimmed_but_answers_while_the_ingredients_lack()
+    {
+        Item well = Place("Well");
+        Survivor.AdjustStandPos(well.GetPos() - Vector3.Forward * 1.5f);
+        int camp = SceneData.Instance.posConfig.monsterLocs.First(loc => loc.tid == "Trader1").locId;
+        Monster trader = MonsterMnger.Instance.AddMonster("Trader1", camp, steping: false);
+        trader.Stand(Survivor.GetPos() + Vector3.Right * 1.5f);
+
+        foreach ((Action open, string title) in new (Action, string)[]
+        {
+            (() => game.Host.Tap(Key.C), "Crafting"),
+            (() => TapIconOf(well), "Well"),
+            (() => TapIconOf(trader), "Trader"),
+        })
+        {
+            open();
+            Assert.True(Crafting.IsShown, $"{title} did not open.");
+            Assert.Equal(title, Crafting.title.Text);
+            game.Host.Tap(Key.Escape);
+        }
+
+        TapIconOf(well);
+        Assert.True(Crafting.makeReady.Opacity < 1, "The button looks ready without a bottle.");
+        game.Tap("craft");
+        Assert.Contains("You lack some ingredients", game.Texts);
+        Assert.False(Crafting.isMaking);
+        game.Host.Tap(Key.Escape);
+        Give("Bottle");
+        TapIconOf(well);
+        Assert.Equal(1, Crafting.makeReady.Opacity);
+        game.Tap("craft");
+        Assert.True(Crafting.isMaking);
+    }
+
     private static BarItem[] Icons => [.. Stage.FindAll<BarItem>().Where(icon => icon.obj is not null)];
 
     private static void Give(string tid, int count = 1) => Survivor.AddItemToBag(tid, count, out _);
@@ -324,10 +359,10 @@ public sealed class ItemTests : IDisposable
         return ItemMnger.Instance.List[^1];
     }
 
-    private void TapIconOf(Item item)
+    private void TapIconOf(ObjBase thing)
     {
-        game.Host.RunUntil(() => FloatBar.Instance.GetItem(item) is not null, limitSeconds: 5);
+        game.Host.RunUntil(() => FloatBar.Instance.GetItem(thing) is not null, limitSeconds: 5);
         game.Host.Step();
-        game.Host.Tap(PlaceOf(FloatBar.Instance.GetItem(item)!.img));
+        game.Host.Tap(PlaceOf(FloatBar.Instance.GetItem(thing)!.img));
     }
 }
