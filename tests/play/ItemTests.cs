@@ -324,6 +324,35 @@ public sealed class ItemTests : IDisposable
         Assert.True(Crafting.isMaking);
     }
 
+    /// <summary>Each way the survivor faces, a thing set down from the bar stands before him, and its box clear of his body.</summary>
+    [Fact]
+    public void A_thing_set_down_from_the_bar_stands_before_the_survivor_clear_of_him()
+    {
+        Vector3 middle = Survivor.GetPos();
+        foreach (string tid in new[] { "Workbench", "Well", "Tent", "Campfire" })
+        {
+            foreach (Vector3 way in new[] { Vector3.Forward, Vector3.Right, Vector3.Normalize(new Vector3(-1, 0, -2)) })
+            {
+                Survivor.AdjustStandPos(middle);
+                Survivor.rootModel!.SetRot(Rotations.Facing(way));
+                game.Host.Step();
+                Armoury.Give(tid);
+                game.Host.Tap(Key.Digit1 + Shortcuts.ToList().FindIndex(slot => slot.Data?.tid == tid));
+                game.Host.RunUntil(GameObjPool.Instance.IsIdle);
+                game.Host.Tap(Key.F);
+                game.Host.RunUntil(GameObjPool.Instance.IsIdle);
+
+                Item placed = Assert.Single(ItemMnger.Instance.List, item => item.modelData.tid == tid);
+                Bounds box = placed.rootModel!.GetComponent<BoxCollider>()!.Bounds;
+                Vector3 feet = Survivor.GetPos();
+                float apart = new Vector2(MathF.Max(MathF.Abs(feet.X - box.Center.X) - box.Size.X / 2, 0), MathF.Max(MathF.Abs(feet.Z - box.Center.Z) - box.Size.Z / 2, 0)).Length();
+                Assert.True(apart >= Survivor.GetBodyRadius(), $"The {tid} set down facing {way} reaches {Survivor.GetBodyRadius() - apart:0.00} m into the survivor.");
+                Assert.True(Vector3.Dot(placed.GetPos() - feet, way) > 0, $"The {tid} set down facing {way} stands behind the survivor.");
+                ItemMnger.Instance.RemoveItem(placed);
+            }
+        }
+    }
+
     private static BarItem[] Icons => [.. Stage.FindAll<BarItem>().Where(icon => icon.obj is not null)];
 
     private static void Give(string tid, int count = 1) => Survivor.AddItemToBag(tid, count, out _);
