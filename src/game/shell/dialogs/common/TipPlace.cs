@@ -4,8 +4,8 @@ namespace KavoGame;
 
 /// <summary>
 /// Where the tips rise: above the shortcut bar, or, while a dialog is brought to the front, in the strip at the top of the
-/// screen, which the dialogs keep clear of. A tip then says what the dialog did without lying over it, and what it would
-/// lie over there is hidden while tips are up.
+/// screen, which the dialogs keep clear of and which holds one tip. A tip then says what the dialog did without lying
+/// over it, and what it would lie over there is hidden while tips are up.
 /// </summary>
 public sealed class TipPlace : Component
 {
@@ -30,6 +30,10 @@ public sealed class TipPlace : Component
             return;
 
         isHigh = up;
+
+        // The strip at the top holds one tip: a newer one takes the place of the one before.
+        foreach (BubbleItem stack in Owner.GetAllBelow<BubbleItem>(includeInactive: true))
+            stack.mostShown = up ? 1 : 0;
         Vector2 edge = up ? new(0.5f, 1) : new(0.5f, 0);
         Frame frame = Owner.Get<Frame>()!;
         (frame.AnchorMin, frame.AnchorMax, frame.Pivot, frame.Offset) = (edge, edge, edge, up ? high : low);
