@@ -108,7 +108,9 @@ public sealed class ItemTests : IDisposable
         HostPlayer.Data.EnterState(SpriteState.COLD);
         game.Host.Tap(Key.Digit1);
         game.Host.Tap(Key.F);
-        game.Host.Hold(Key.S, 0.6f);
+
+        // A step back from the fire, set down just before the survivor, takes him out of its heat.
+        Survivor.AdjustStandPos(Survivor.GetPos() - Survivor.GetForward() * 0.5f);
         game.Host.Run(3);
         Assert.DoesNotContain(HostPlayer.Data.states, state => state is { isValidated: true });
 
