@@ -18,6 +18,7 @@ public sealed class BubbleItem : Component
 
     /// <summary>The most bubbles shown at once, 0 for any number. Beyond it the oldest goes at once, which a stack with room for one needs.</summary>
     [Authored] public int mostShown;
+
     [Authored] public Curve offsetXCurve = Curve.Smooth((0, 0), (3, 15));
     [Authored] public Curve offsetYCurve = Curve.Smooth((0, 0), (3, 15));
     [Authored] public Curve alphaCurve = Curve.Smooth((1, 1), (3, 0));

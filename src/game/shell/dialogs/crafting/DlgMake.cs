@@ -9,6 +9,8 @@ namespace KavoGame;
 /// </summary>
 public sealed class DlgMake : DlgBase
 {
+    private const float LackingOpacity = 0.4f;
+
     [Authored] public ScrollView scrollRect = null!;
     [Authored] public MakeList makeList = null!;
     [Authored] public ComposeList composeList = null!;
@@ -18,8 +20,6 @@ public sealed class DlgMake : DlgBase
 
     /// <summary>Dims the craft button while the chosen product can't be made. It still answers, with the reason.</summary>
     [Authored] public Fader makeReady = null!;
-
-    private const float LackingOpacity = 0.4f;
 
     private IReadOnlyList<string> makes = [];
     private string heading = "";
