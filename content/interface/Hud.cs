@@ -23,7 +23,8 @@ public static class Hud
                 .With(dialog.js).Holding(pad, knob));
     }
 
-    public static Element Tools()
+    /// <param name="clock">The day and the time left, which the tips take the place of while a dialog is in front.</param>
+    public static Element Tools(out SceneObject clock)
     {
         var tools = new DlgTools();
         Element lit = Paint(Accent, Art.Dot).Holding(Symbol(Signs.Runner, 42, Dark));
@@ -34,7 +35,7 @@ public static class Hud
             tools,
             Paint(Glass, Art.Rounded).Named("clock").Sized(280, 60).At(Pin.Top, y: -Edge).Holding(
                 Widgets.Line(20, bold: true).As(out tools.time).Band(28, below: 5, margin: 12),
-                Widgets.Line(15, color: Accent).As(out tools.timeLeft).Band(22, below: 32, margin: 12)),
+                Widgets.Line(15, color: Accent).As(out tools.timeLeft).Band(22, below: 32, margin: 12)).As(out clock),
             SymbolButton("settings", Signs.Cog, tools.OnShowSetting, size: 52).At(Pin.TopRight, -Edge, -Edge),
             WorldDialogs.Console(),
             SymbolButton("journal", Signs.Book, tools.OnShowEvent, size: 52).At(Pin.TopRight, -Edge - 62, -Edge),

@@ -76,7 +76,7 @@ public static class ItemDialogs
             Column(gap: 5, needRow).With(make.composeList).Inset(0, 126, 0, 90),
             Widgets.Line(18, Pin.Left, Color.Hex(0xFF8A70)).Sized(PageWidth, 26).At(Pin.BottomLeft, y: 62).As(out make.makeWarning),
             track.With(make.makeSlider = new Slider { Bar = bar }),
-            TextButton("craft", make.Make, ButtonWidth, main: true).At(Pin.BottomRight).As(out make.textMake));
+            TextButton("craft", make.Make, ButtonWidth, main: true).At(Pin.BottomRight).As(out make.textMake).With(make.makeReady = new Fader()));
 
         return Dialog(make, Widgets.Panel(
             Header(Heading().Inset(0, 0, 60, 0).As(out make.title), make.HideDlg),

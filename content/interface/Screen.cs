@@ -16,7 +16,7 @@ public static class Screen
             Hud.Stick(),
             Hud.Blood(),
             ItemDialogs.FloatingIcons(),
-            Hud.Tools(),
+            Hud.Tools(out SceneObject clock),
             Hud.Status(),
             Hud.Shop(),
             Hud.AirdropMessage(),
@@ -36,10 +36,10 @@ public static class Screen
             CommonDialogs.Failure());
         var art = new UiAtlasComp { sprites = [.. Art.All] };
         Element mask = Paint(Color.Clear, solid: true).Named("mask").Hidden();
-        Element canvas = new Element("UiCanvas", dialogs, new Element("drag").With(new DragIn()), Tips(), Loading().As(out UiLoading loading), mask)
+        Element canvas = new Element("UiCanvas", dialogs, new Element("drag").With(new DragIn()), Tips(clock, out TipPlace tips), Loading().As(out UiLoading loading), mask)
             .Sized(Canvas.LeastSize.X, Canvas.LeastSize.Y)
             .With(new Canvas(), art, new CommonResMgr { atlasComps = [art], atlasAssets = [ItemBundles.Atlas], uiFonts = [Regular, Bold] })
-            .With(new UiMnger { uiroot = dialogs.Object.Transform });
+            .With(new UiMnger { uiroot = dialogs.Object.Transform, tips = tips });
 
         (global.canvasRectTransform, global.UiTopMask, scenes.uiloading) = (canvas.Frame, mask.Object, loading);
         return canvas.Object;
@@ -56,7 +56,11 @@ public static class Screen
         return new Element("loading", Cover().As(out loading.bg), Spinner(loading, 44).At(Pin.Bottom, y: 110)).With(loading).Hidden();
     }
 
-    private static Element Tips()
+    /// <summary>
+    /// Tips rise over the middle of the screen's bottom, above the shortcut bar; while a dialog is in front, in the clock's
+    /// place at the top, and no higher than the screen.
+    /// </summary>
+    private static Element Tips(SceneObject clock, out TipPlace place)
     {
         Element bubble = Paint(Theme.Panel, Art.Pill).Named("bubble").Sized(300, 42).Holding(Widgets.Line(21).Inset(22, 0, 22, 0).As(out Label text));
         var fader = new Fader { CatchesPointer = false };
@@ -73,7 +77,8 @@ public static class Screen
             alphaCurve = Curve.Smooth((2, 1), (2.8f, 0)),
             scaleCurve = Curve.Smooth((0, 0.9f), (0.12f, 1)),
         };
-        return new Element("tips", new Element("stack", bubble).Sized(0, 0).At(Pin.Bottom, y: 148).With(stack))
-            .With(new BubbleText { kindItems = [stack] });
+        place = new TipPlace { low = new(0, 148), high = new(0, -49), covers = clock };
+        Element stacks = new Element("place", new Element("stack", bubble).Sized(0, 0).With(stack)).Sized(0, 0).At(Pin.Bottom, place.low.X, place.low.Y).With(place);
+        return new Element("tips", stacks).With(new BubbleText { kindItems = [stack] });
     }
 }

@@ -140,6 +140,39 @@ public sealed class BuildingTests : IDisposable
         Assert.Equal(0, HostPlayer.Data.bag.GetItemCount("WoodFloor"));
     }
 
+    /// <summary>
+    /// On a ring round the survivor, where the ground by the camp rises and falls, the floor's outline is lit in the
+    /// colour of building exactly where the action button builds it, and in the colour of refusal where it refuses it.
+    /// </summary>
+    [Fact]
+    public void The_floors_outline_shows_refused_exactly_where_the_ground_refuses_the_floor()
+    {
+        const int Spots = 12;
+        const float RingMetres = 24;
+        Stock("WoodFloor", Spots);
+        Vector3 middle = Survivor.GetPos();
+        game.Host.Tap(Key.Digit1);
+        var built = new List<bool>();
+        for (int i = 0; i < Spots; i++)
+        {
+            float turn = MathF.Tau * i / Spots;
+            Vector3 spot = middle + new Vector3(MathF.Cos(turn), 0, MathF.Sin(turn)) * RingMetres;
+            Survivor.AdjustStandPos(spot);
+            game.Host.RunUntil(() => BuildingUtils.building?.config is not null);
+            game.Host.Step();
+            Assert.True(BuildingUtils.isValidated, $"No outline at {spot}.");
+            bool lit = BuildingUtils.building!.config!.isForBuild;
+            int before = Blocks(BuildingConfig.BlockType.FLOOR).Count();
+
+            game.Host.Tap(Key.F);
+            game.Host.Step();
+            built.Add(Blocks(BuildingConfig.BlockType.FLOOR).Count() > before);
+            Assert.True(built[^1] == lit, $"At {spot} the outline showed {(lit ? "a floor" : "a refusal")}, and the floor was {(built[^1] ? "built" : "refused")}.");
+        }
+        Assert.Contains(true, built);
+        Assert.Contains(false, built);
+    }
+
     [Fact]
     public void A_wall_needs_a_floor_the_hammer_turns_it_to_stone_and_the_crowbar_takes_it_down_but_not_the_floor_under_it()
     {

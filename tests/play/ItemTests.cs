@@ -108,7 +108,9 @@ public sealed class ItemTests : IDisposable
         HostPlayer.Data.EnterState(SpriteState.COLD);
         game.Host.Tap(Key.Digit1);
         game.Host.Tap(Key.F);
-        game.Host.Hold(Key.S, 0.6f);
+
+        // A step back from the fire, set down just before the survivor, takes him out of its heat.
+        Survivor.AdjustStandPos(Survivor.GetPos() - Survivor.GetForward() * 0.5f);
         game.Host.Run(3);
         Assert.DoesNotContain(HostPlayer.Data.states, state => state is { isValidated: true });
 
@@ -289,6 +291,70 @@ public sealed class ItemTests : IDisposable
         Assert.DoesNotContain(apple, ItemMnger.Instance.List);
     }
 
+    [Fact]
+    public void Crafting_is_titled_for_whose_recipes_it_shows_and_its_button_is_dimmed_but_answers_while_the_ingredients_lack()
+    {
+        Item well = Place("Well");
+        Survivor.AdjustStandPos(well.GetPos() - Vector3.Forward * 1.5f);
+        int camp = SceneData.Instance.posConfig.monsterLocs.First(loc => loc.tid == "Trader1").locId;
+        Monster trader = MonsterMnger.Instance.AddMonster("Trader1", camp, steping: false);
+        trader.Stand(Survivor.GetPos() + Vector3.Right * 1.5f);
+
+        foreach ((Action open, string title) in new (Action, string)[]
+        {
+            (() => game.Host.Tap(Key.C), "Crafting"),
+            (() => TapIconOf(well), "Well"),
+            (() => TapIconOf(trader), "Trader"),
+        })
+        {
+            open();
+            Assert.True(Crafting.IsShown, $"{title} did not open.");
+            Assert.Equal(title, Crafting.title.Text);
+            game.Host.Tap(Key.Escape);
+        }
+
+        TapIconOf(well);
+        Assert.True(Crafting.makeReady.Opacity < 1, "The button looks ready without a bottle.");
+        game.Tap("craft");
+        Assert.Contains("You lack some ingredients", game.Texts);
+        Assert.False(Crafting.isMaking);
+        game.Host.Tap(Key.Escape);
+        Give("Bottle");
+        TapIconOf(well);
+        Assert.Equal(1, Crafting.makeReady.Opacity);
+        game.Tap("craft");
+        Assert.True(Crafting.isMaking);
+    }
+
+    /// <summary>Each way the survivor faces, a thing set down from the bar stands before him, and its box clear of his body.</summary>
+    [Fact]
+    public void A_thing_set_down_from_the_bar_stands_before_the_survivor_clear_of_him()
+    {
+        Vector3 middle = Survivor.GetPos();
+        foreach (string tid in new[] { "Workbench", "Well", "Tent", "Campfire" })
+        {
+            foreach (Vector3 way in new[] { Vector3.Forward, Vector3.Right, Vector3.Normalize(new Vector3(-1, 0, -2)) })
+            {
+                Survivor.AdjustStandPos(middle);
+                Survivor.rootModel!.SetRot(Rotations.Facing(way));
+                game.Host.Step();
+                Armoury.Give(tid);
+                game.Host.Tap(Key.Digit1 + Shortcuts.ToList().FindIndex(slot => slot.Data?.tid == tid));
+                game.Host.RunUntil(GameObjPool.Instance.IsIdle);
+                game.Host.Tap(Key.F);
+                game.Host.RunUntil(GameObjPool.Instance.IsIdle);
+
+                Item placed = Assert.Single(ItemMnger.Instance.List, item => item.modelData.tid == tid);
+                Bounds box = placed.rootModel!.GetComponent<BoxCollider>()!.Bounds;
+                Vector3 feet = Survivor.GetPos();
+                float apart = new Vector2(MathF.Max(MathF.Abs(feet.X - box.Center.X) - box.Size.X / 2, 0), MathF.Max(MathF.Abs(feet.Z - box.Center.Z) - box.Size.Z / 2, 0)).Length();
+                Assert.True(apart >= Survivor.GetBodyRadius(), $"The {tid} set down facing {way} reaches {Survivor.GetBodyRadius() - apart:0.00} m into the survivor.");
+                Assert.True(Vector3.Dot(placed.GetPos() - feet, way) > 0, $"The {tid} set down facing {way} stands behind the survivor.");
+                ItemMnger.Instance.RemoveItem(placed);
+            }
+        }
+    }
+
     private static BarItem[] Icons => [.. Stage.FindAll<BarItem>().Where(icon => icon.obj is not null)];
 
     private static void Give(string tid, int count = 1) => Survivor.AddItemToBag(tid, count, out _);
@@ -324,10 +390,10 @@ public sealed class ItemTests : IDisposable
         return ItemMnger.Instance.List[^1];
     }
 
-    private void TapIconOf(Item item)
+    private void TapIconOf(ObjBase thing)
     {
-        game.Host.RunUntil(() => FloatBar.Instance.GetItem(item) is not null, limitSeconds: 5);
+        game.Host.RunUntil(() => FloatBar.Instance.GetItem(thing) is not null, limitSeconds: 5);
         game.Host.Step();
-        game.Host.Tap(PlaceOf(FloatBar.Instance.GetItem(item)!.img));
+        game.Host.Tap(PlaceOf(FloatBar.Instance.GetItem(thing)!.img));
     }
 }

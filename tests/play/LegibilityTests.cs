@@ -125,6 +125,38 @@ public sealed class LegibilityTests : IDisposable
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
 
+    /// <summary>A tip said while a dialog is open, such as "Made!" over crafting or "auto saved" over the journal, lies over none of it.</summary>
+    [Fact]
+    public void A_tip_lies_over_no_dialog_nor_the_clock_and_keeps_to_the_screen()
+    {
+        game.StartNewGameOnClearGround();
+        DlgMake crafting = Get<DlgMake>();
+        var openings = new (string What, Action Open, Action Close)[]
+        {
+            ("nothing", () => { }, () => { }),
+            ("crafting", () => crafting.Show(HostPlayer.Data.formulas), crafting.HideDlg),
+            ("bag", () => Get<DlgBag>().ShowDlg(), Get<DlgBag>().HideDlg),
+            ("journal", () => Get<DlgEvent>().ShowDlg(), Get<DlgEvent>().HideDlg),
+            ("settings", () => Get<DlgSet>().ShowDlg(), Get<DlgSet>().HideDlg),
+        };
+        EachScreenAndLanguage(() =>
+        {
+            foreach ((string what, Action open, Action close) in openings)
+            {
+                open();
+                BubbleText.Tip(Text("can not craft"));
+                foreach (float seconds in new[] { 0.1f, 1, 1 })
+                {
+                    game.Host.Run(seconds);
+                    faults.AddRange(TipsOverOthers().Select(fault => $"{current}, a tip over {what}: {fault}").Except(faults));
+                }
+                close();
+                game.Host.Run(3);
+            }
+        });
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
     [Fact]
     public void The_guide_card_and_the_round_buttons_give_way_to_the_bag_which_the_back_key_closes_first()
     {
@@ -153,6 +185,23 @@ public sealed class LegibilityTests : IDisposable
             Assert.Equal((bag, crafting), (game.Shows<DlgBag>(), game.Shows<DlgMake>()));
         }
     }
+
+    /// <summary>The panels, and the clock, that a tip shown now lies over, and the tips that leave the screen.</summary>
+    private IEnumerable<string> TipsOverOthers()
+    {
+        var screen = new Rect(0, 0, game.Host.ScreenSize.X, game.Host.ScreenSize.Y);
+        Frame[] others = [.. Stage.FindAll<Frame>().Where(frame => frame.Owner.Name is "panel" or "clock")];
+        foreach (BubbleItemCfg tip in Stage.FindAll<BubbleItemCfg>())
+        {
+            Rect rect = tip.baseTrans!.ScreenRect;
+            if (!(rect.X >= screen.X - 1 && rect.Max.X <= screen.Max.X + 1 && rect.Y >= screen.Y - 1 && rect.Max.Y <= screen.Max.Y + 1))
+                yield return $"\"{tip.lable!.Text}\" at {rect} leaves the screen";
+            foreach (Frame other in others.Where(other => Overlap(rect, other.ScreenRect)))
+                yield return $"\"{tip.lable!.Text}\" at {rect} over {other.Owner.GetAbove<DlgBase>()?.Owner.Name} {other.Owner.Name} at {other.ScreenRect}";
+        }
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.X < b.Max.X - 1 && b.X < a.Max.X - 1 && a.Y < b.Max.Y - 1 && b.Y < a.Max.Y - 1;
 
     private void EachScreenAndLanguage(Action look)
     {

@@ -104,6 +104,9 @@ public sealed partial class AstarPath
             return graph?.AddGraph(block, alowFail) ?? false;
     }
 
+    /// <summary>Whether <see cref="AddGraph"/> would take a block now. Only the main thread changes the graph, so it reads it unlocked.</summary>
+    public bool CanAddGraph(LayerGridGraph block, bool alowFail) => graph?.CanAddGraph(block, alowFail) ?? false;
+
     public void RemoveGraph(LayerGridGraph block)
     {
         lock (GraphLock)

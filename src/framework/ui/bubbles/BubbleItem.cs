@@ -15,6 +15,10 @@ public sealed class BubbleItem : Component
     [Authored] public float period = 0.5f;
 
     [Authored] public float offsetScale = 1;
+
+    /// <summary>The most bubbles shown at once, 0 for any number. Beyond it the oldest goes at once, which a stack with room for one needs.</summary>
+    [Authored] public int mostShown;
+
     [Authored] public Curve offsetXCurve = Curve.Smooth((0, 0), (3, 15));
     [Authored] public Curve offsetYCurve = Curve.Smooth((0, 0), (3, 15));
     [Authored] public Curve alphaCurve = Curve.Smooth((1, 1), (3, 0));
@@ -63,6 +67,9 @@ public sealed class BubbleItem : Component
 
     protected override void Update()
     {
+        while (mostShown > 0 && mList.Count > mostShown)
+            Retire(0);
+
         float limit = isPushUp ? float.NegativeInfinity : float.PositiveInfinity;
         for (int i = mList.Count - 1; i >= 0; i--)
         {
@@ -70,9 +77,7 @@ public sealed class BubbleItem : Component
             float age = (float)(Clock.Seconds - time);
             if (age - stay > totalEnd)
             {
-                cfg.Owner.Active = false;
-                mUnused.Push(cfg);
-                mList.RemoveAt(i);
+                Retire(i);
                 continue;
             }
 
@@ -83,6 +88,14 @@ public sealed class BubbleItem : Component
             float gap = MathF.Round(cfg.GetLocalHeight()) * offsetScale + GapUnits;
             limit = isPushUp ? y + gap : y - gap;
         }
+    }
+
+    private void Retire(int index)
+    {
+        BubbleItemCfg cfg = mList[index].cfg;
+        cfg.Owner.Active = false;
+        mUnused.Push(cfg);
+        mList.RemoveAt(index);
     }
 
     private readonly record struct Entry(double time, float stay, BubbleItemCfg cfg);

@@ -10,6 +10,9 @@ public sealed class BubbleText : SingleBehavior<BubbleText>
 
     public static void Tip(string txt) => Bubble(tag: 0, kindIdx: 0, txt, duration: 0);
 
+    /// <summary>Whether a text is up or waiting, in any kind.</summary>
+    public bool IsShowing => waitings.Count > 0;
+
     /// <summary>The duration is the seconds that the bubble stays beyond its curves.</summary>
     public static void Bubble(int tag, int kindIdx, string txt, float duration)
     {

@@ -8,6 +8,12 @@ public sealed partial class Player
     private const string Tent = "Tent";
     private const float PickSeconds = 1;
 
+    /// <summary>Between the body and a thing set up before it.</summary>
+    private const float LocItemGapMetres = 0.1f;
+
+    /// <summary>For a thing whose model hasn't been read yet.</summary>
+    private const float UnmeasuredHalfMetres = 0.6f;
+
     private int? pickItemId;
     private float pickLeftTime;
 
@@ -52,6 +58,27 @@ public sealed partial class Player
         if (Bag.UseTurnTo(tid, num) is { } leftOver)
             GlobalFunc.DropItem(leftOver, GetPos());
         Statistics.Instance.ItemUsed(tid, GetPos());
+    }
+
+    /// <summary>
+    /// Where a thing is set up before the player: as near as it may stand without its box, in either of the quarter turns
+    /// that it may be given, reaching into the player's body.
+    /// </summary>
+    public Vector3 GetLocItemPos(string itemTid)
+    {
+        Vector2 half = Footprints.HalfOf(itemTid) ?? new Vector2(UnmeasuredHalfMetres);
+        Vector3 forward = GetForward().WithY(0);
+        if (forward.LengthSquared() < 1e-6f)
+            return GetPos();
+
+        forward = Vector3.Normalize(forward);
+        float clear = GetBodyRadius() + LocItemGapMetres;
+
+        // Clear of the body once it is beyond the box's side along x, or along z, whichever comes first.
+        float Reach(float alongX, float alongZ) =>
+            MathF.Min(MathF.Abs(forward.X) > 1e-3f ? (alongX + clear) / MathF.Abs(forward.X) : float.MaxValue,
+                MathF.Abs(forward.Z) > 1e-3f ? (alongZ + clear) / MathF.Abs(forward.Z) : float.MaxValue);
+        return GetPos() + forward * MathF.Max(Reach(half.X, half.Y), Reach(half.Y, half.X));
     }
 
     /// <summary>Sets one item of the bag up in the world.</summary>

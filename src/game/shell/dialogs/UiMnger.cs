@@ -7,6 +7,9 @@ public sealed class UiMnger : SingleBehavior<UiMnger>
 {
     [Authored] public Transform uiroot = null!;
 
+    /// <summary>The place of the tips, which go up out of the way of a dialog in front.</summary>
+    [Authored] public TipPlace? tips;
+
     private readonly Dictionary<Type, DlgBase> dlgs = [];
     private readonly Dictionary<string, DlgDyn> dynDlgs = [];
 
@@ -81,6 +84,7 @@ public sealed class UiMnger : SingleBehavior<UiMnger>
         bool inFront = dlgs.Values.Any(dlg => dlg is { displayOnTop: true, Owner.Active: true } and not DlgNotify and not DlgTriggerDesc);
         foreach (Type type in GivingWay)
             GetDlg(type)?.SetCovered(inFront);
+        tips?.Raise(inFront);
     }
 
     protected override void Init()

@@ -78,6 +78,7 @@ public sealed class TouchInput : Singleton<TouchInput>
         OpWearWeapon((ItemDataModel?)null);
         (opId, opTarget) = (EOpId.LOC_ITEM, tid);
         BuildingUtils.CancelBuilding();
+        Footprints.Measure(tid);
     }
 
     /// <summary>The action button.</summary>
@@ -102,7 +103,7 @@ public sealed class TouchInput : Singleton<TouchInput>
                 UseBlockTool();
                 break;
             case EOpId.LOC_ITEM:
-                host.LocItem(opTarget!, host.GetPos());
+                host.LocItem(opTarget!, host.GetLocItemPos(opTarget!));
                 break;
         }
     }

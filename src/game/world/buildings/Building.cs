@@ -115,19 +115,15 @@ public sealed class Building(string tid, Vector3 pos) : ObjBase
     /// <returns>False, with the world's graph as it was, if the graph refused it.</returns>
     public bool Locate()
     {
-        if (config is null)
-            return false;
-
-        LayerGridGraph graph = config.GenGraph();
-        config.BeforeLocated(graph);
-        graph.leftBottom = GetLeftBottomPos();
-        graph.Rotate(dir);
-        if (!AstarPath.Instance.AddGraph(graph, alowFail))
+        if (config is null || !AstarPath.Instance.AddGraph(GraphToLocate(config), alowFail))
             return false;
 
         config.OnLocated();
         return true;
     }
+
+    /// <summary>Whether <see cref="Locate"/> would be taken by the world's graph where the block stands now.</summary>
+    public bool CanSplice() => config is not null && AstarPath.Instance.CanAddGraph(GraphToLocate(config), alowFail);
 
     public bool CanLocate() => config?.CanLocate() ?? false;
 
@@ -185,6 +181,16 @@ public sealed class Building(string tid, Vector3 pos) : ObjBase
         config.SetBuilding(null);
     }
 
+    /// <summary>The block's graph, turned and placed as it goes into the world's.</summary>
+    private LayerGridGraph GraphToLocate(BuildingConfig config)
+    {
+        LayerGridGraph graph = config.GenGraph();
+        config.BeforeLocated(graph);
+        graph.leftBottom = GetLeftBottomPos();
+        graph.Rotate(dir);
+        return graph;
+    }
+
     private Model NewModel() => new(Model.AssetType.MODEL_ORNAMENT, ModelName(data));
 
     private void Place(Vector3 at)
@@ -203,8 +209,8 @@ public sealed class Building(string tid, Vector3 pos) : ObjBase
         if (BuildingUtils.IsBuilding(this))
         {
             config?.SetGhost(true);
-            BuildingUtils.UpdateBuildingPos();
             Blink(true, true);
+            BuildingUtils.UpdateBuildingPos();
         }
         else
         {

@@ -8,6 +8,8 @@ public static partial class BuildingUtils
     /// <summary>Kept, so that the search that runs at each step of the player allocates nothing.</summary>
     private static readonly List<Building> candidates = [];
 
+    private static (Building? Block, Vector3 At, GraphRotate Dir, bool Fits) spliced;
+
     /// <summary>Moves the preview to where the player would build it; it is hidden where its kind can't stand.</summary>
     public static void UpdateBuildingPos()
     {
@@ -32,6 +34,7 @@ public static partial class BuildingUtils
                 break;
         }
         building.rootModel?.SetVisible(isValidated);
+        LightWhetherItFits(building);
     }
 
     public static void UpdateRemovBuilding()
@@ -93,6 +96,28 @@ public static partial class BuildingUtils
                 candidates.RemoveAt(i);
         }
         return Nearest();
+    }
+
+    /// <summary>
+    /// Lights a shown preview in the colour of refusal where the action button would refuse it, on a block or a big item
+    /// or on ground that falls away under part of it, so that its outline promises only what the button does.
+    /// </summary>
+    private static void LightWhetherItFits(Building preview)
+    {
+        if (!isValidated || preview.config is not { isBlinking: true } lit)
+            return;
+
+        bool fits = preview.CanLocate() && Splices(preview);
+        if (fits != lit.isForBuild)
+            preview.Blink(true, fits);
+    }
+
+    /// <summary>The graph's answer for the preview, asked again only once it has moved or turned, since asking builds its graph.</summary>
+    private static bool Splices(Building preview)
+    {
+        if (spliced.Block != preview || spliced.At != preview.GetPos() || spliced.Dir != preview.dir)
+            spliced = (preview, preview.GetPos(), preview.dir, preview.CanSplice());
+        return spliced.Fits;
     }
 
     private static void Retarget(Building? target)

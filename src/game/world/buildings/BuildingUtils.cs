@@ -19,7 +19,8 @@ public static partial class BuildingUtils
 
     private static NearWeaponCfg? drawCfg;
 
-    static BuildingUtils() => MainLoop.Stopped += static () => (state, buildingTid, drawCfg, building, isValidated) = (BuildState.NONE, null, null, null, false);
+    static BuildingUtils() => MainLoop.Stopped += static () =>
+        (state, buildingTid, drawCfg, building, isValidated, spliced) = (BuildState.NONE, null, null, null, false, default);
 
     public static BuildState state { get; private set; }
 

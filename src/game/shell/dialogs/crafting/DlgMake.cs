@@ -3,9 +3,14 @@ using FrameWork;
 
 namespace KavoGame;
 
-/// <summary>Crafting: the products on offer, what the chosen one needs, and the timer, which runs in real time.</summary>
+/// <summary>
+/// Crafting: the products on offer, what the chosen one needs, and the timer, which runs in real time. Its title names
+/// whose recipes they are: the player's own, a fire's, a bench's or a well's, or a trader's.
+/// </summary>
 public sealed class DlgMake : DlgBase
 {
+    private const float LackingOpacity = 0.4f;
+
     [Authored] public ScrollView scrollRect = null!;
     [Authored] public MakeList makeList = null!;
     [Authored] public ComposeList composeList = null!;
@@ -13,7 +18,11 @@ public sealed class DlgMake : DlgBase
     [Authored] public Label title = null!, product = null!, textMake = null!, desc = null!, makeWarning = null!, makeNum = null!;
     [Authored] public Slider makeSlider = null!;
 
+    /// <summary>Dims the craft button while the chosen product can't be made. It still answers, with the reason.</summary>
+    [Authored] public Fader makeReady = null!;
+
     private IReadOnlyList<string> makes = [];
+    private string heading = "";
 
     /// <summary>The trader whose recipes are on offer, each craft counted against its limit; null for the player's own.</summary>
     private MonsterDataModel? fromNpc;
@@ -22,10 +31,14 @@ public sealed class DlgMake : DlgBase
 
     public bool isMaking { get; private set; }
 
-    public void Show(IReadOnlyList<string> products) => Show(products, from: null);
+    /// <summary>Offers the player's own recipes.</summary>
+    public void Show(IReadOnlyList<string> products) => Show(products, Text("crafting"), from: null);
+
+    /// <summary>Offers what a thing set up in the world makes, under its name.</summary>
+    public void Show(ItemDataModel station) => Show(station.sceneItem?.sceneCfg.formula ?? [], station.GetTitle(), from: null);
 
     /// <summary>Offers what a trader still makes tonight.</summary>
-    public void Show(MonsterDataModel trader) => Show(trader.GetOfferedFormula(), trader);
+    public void Show(MonsterDataModel trader) => Show(trader.GetOfferedFormula(), Text("trader"), trader);
 
     /// <summary>Gives up the craft under way, which has used nothing yet.</summary>
     public void Abort() => isMaking = false;
@@ -63,7 +76,7 @@ public sealed class DlgMake : DlgBase
     protected override void OnShow()
     {
         base.OnShow();
-        (title.Text, textMake.Text) = (Text("crafting"), Text("craft"));
+        (title.Text, textMake.Text) = (heading, Text("craft"));
         makeList.Show(makes);
         makeList.Select(0);
     }
@@ -100,8 +113,11 @@ public sealed class DlgMake : DlgBase
             GlobalFunc.DropItem(made.tid, failNum, ground);
     }
 
-    private void Show(IReadOnlyList<string> products, MonsterDataModel? from)
+    private void Show(IReadOnlyList<string> products, string title, MonsterDataModel? from)
     {
+        // A dialog that is up keeps its title, as it keeps its rows.
+        if (!IsShown)
+            heading = title;
         (makes, fromNpc, scrollRect.Distance) = (products, from, 0);
         ShowDlg();
     }
@@ -133,7 +149,14 @@ public sealed class DlgMake : DlgBase
     {
         composeList.Show(selData?.makeFormula ?? []);
         makeSlider.Value = 0;
+        UpdateReady();
     }
 
-    private void UpdateWarning() => makeWarning.Text = selData?.CanMake() == false ? Text(selData.makedItemCfg.composeText ?? "") : "";
+    private void UpdateWarning()
+    {
+        makeWarning.Text = selData?.CanMake() == false ? Text(selData.makedItemCfg.composeText ?? "") : "";
+        UpdateReady();
+    }
+
+    private void UpdateReady() => makeReady.Opacity = selData is not null && composeList.CanCompose() && selData.CanMake() ? 1 : LackingOpacity;
 }

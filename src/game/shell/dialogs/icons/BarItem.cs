@@ -35,8 +35,8 @@ public sealed class BarItem : Component
             Close();
         else if (obj is Item { modelData.CanPick: true })
             HostPlayer.Instance.Pickup(obj.id);
-        else if (obj is Item { modelData.sceneItem: { } placed })
-            ClickSceneItem(placed);
+        else if (obj is Item { modelData.sceneItem: not null } placed)
+            ClickSceneItem(placed.modelData);
         else if (obj is Monster { IsDead: false } trader)
             ClickNpc(trader);
         else if (obj is Building block)
@@ -51,8 +51,9 @@ public sealed class BarItem : Component
         obj = null;
     }
 
-    private void ClickSceneItem(SceneItemData placed)
+    private void ClickSceneItem(ItemDataModel thing)
     {
+        SceneItemData placed = thing.sceneItem!;
         if (placed.storeItem is { } box)
         {
             Ui.GetDlg<DlgStore>()?.Show(box);
@@ -61,7 +62,7 @@ public sealed class BarItem : Component
         }
         else if (placed.HasFormulaOffered)
         {
-            Ui.GetDlg<DlgMake>()?.Show(placed.sceneCfg.formula!);
+            Ui.GetDlg<DlgMake>()?.Show(thing);
             opened = Ui.GetDlg<DlgMake>();
         }
         else if (placed.IsSet)

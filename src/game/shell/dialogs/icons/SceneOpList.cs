@@ -51,7 +51,8 @@ public sealed class SceneOpItem : SimpleListViewItem<SceneOpData>
     {
         UiMnger ui = UiMnger.Instance;
         isdoing = !isdoing;
-        switch (Data is { isItem: true } ? ItemMnger.Instance.GetItem(Data.id)?.modelData.sceneItem : null)
+        ItemDataModel? thing = Data is { isItem: true } ? ItemMnger.Instance.GetItem(Data.id)?.modelData : null;
+        switch (thing?.sceneItem)
         {
             case { storeItem: { } box } when isdoing:
                 onClick?.Invoke(this);
@@ -62,8 +63,8 @@ public sealed class SceneOpItem : SimpleListViewItem<SceneOpData>
                 ui.HideDlg<DlgStore>();
                 ui.HideDlg<DlgBag>();
                 break;
-            case { sceneCfg.formula: { } products } when isdoing:
-                ui.GetDlg<DlgMake>()?.Show(products);
+            case { sceneCfg.formula: not null } when isdoing:
+                ui.GetDlg<DlgMake>()?.Show(thing!);
                 break;
             case { sceneCfg.formula: not null }:
                 ui.HideDlg<DlgMake>();
