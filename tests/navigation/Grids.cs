@@ -26,7 +26,7 @@ internal static class Grids
 
     public static LevelGridNode[] All(this LayerGridGraph graph) => [.. graph.nodes!.SelectMany(layers => layers)];
 
-    public static LevelGridNode[] At(this LayerGridGraph graph, int x, int z) => graph.nodes![graph.GetGridNodeIndex(x, z)];
+    public static LevelGridNode[] At(this LayerGridGraph graph, int x, int z) => graph.nodes![graph.GetGridNodeIndex(x, z)].ToArray();
 
     public static int[] Links(this LevelGridNode node) => [.. Enumerable.Range(0, 4).Select(node.GetConnectionValue)];
 

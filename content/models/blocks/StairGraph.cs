@@ -17,7 +17,7 @@ public static class StairGraph
         LayerGridGraph graph = data.Graph;
         graph.ConstructByBlock(Blocks.Cells, Blocks.StairDepthCells, height: 0, upWalkable: true);
         float[] rows = Blocks.StairRowHeights;
-        foreach (LevelGridNode[] cell in graph.nodes!)
+        foreach (CellLayers cell in graph.nodes!)
             cell[^1].PosYf = rows[cell[^1].Z];
         return data.SerializeGraph();
     }

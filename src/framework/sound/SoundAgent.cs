@@ -79,7 +79,7 @@ public class SoundAgent : SingleBehavior<SoundAgent>
         RecycleEffects(m_used3d);
     }
 
-    protected override void Init() => m_bg = GetPlayer2d(autoRecycle: false);
+    protected override void Init() => m_bg = Use(NewPlayer2d(letsGoAtOnce: true), m_used2d, autoRecycle: false);
 
     private static SoundPlayer Use(SoundPlayer player, List<SoundPlayer> used, bool autoRecycle)
     {
@@ -97,8 +97,8 @@ public class SoundAgent : SingleBehavior<SoundAgent>
         }
     }
 
-    private SoundPlayer NewPlayer2d() =>
-        SoundPlayer.Attach(SceneObject.Create(NextName(), Trans).Add<SoundEmitter>(), this, is3d: false);
+    private SoundPlayer NewPlayer2d(bool letsGoAtOnce = false) =>
+        SoundPlayer.Attach(SceneObject.Create(NextName(), Trans).Add<SoundEmitter>(), this, is3d: false, letsGoAtOnce);
 
     private SoundPlayer NewPlayer3d()
     {

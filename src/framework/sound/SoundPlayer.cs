@@ -19,6 +19,12 @@ public sealed class SoundPlayer : Component
     /// <summary>Whether the player goes back to its pool by itself when its clip ends.</summary>
     public bool AutoRecycle { get; internal set; }
 
+    /// <summary>
+    /// Whether a clip that another takes the place of, or that is stopped for good, is unloaded as soon as nobody holds
+    /// it, and not after the usual wait. A track of music is megabytes, and the track after it is another.
+    /// </summary>
+    internal bool LetsGoAtOnce { get; init; }
+
     public Transform Trans => Transform;
 
     public float Volume
@@ -59,22 +65,26 @@ public sealed class SoundPlayer : Component
         Source.Stop();
     }
 
-    public void ShutDown(bool recycle)
+    public void ShutDown(bool recycle) => ShutDown(recycle, next: null);
+
+    internal static SoundPlayer Attach(SoundEmitter source, SoundAgent agent, bool is3d, bool letsGoAtOnce = false) =>
+        source.Owner.Add(new SoundPlayer { Source = source, agent = agent, Is3d = is3d, LetsGoAtOnce = letsGoAtOnce });
+
+    /// <param name="next">The clip that is asked for next, which is kept loaded if it is this one.</param>
+    private void ShutDown(bool recycle, string? next)
     {
         isPlaying = false;
         pendingRelease?.Stop();
         pendingRelease = null;
-        Release(recycle);
+        Release(recycle, unloadNow: LetsGoAtOnce && assetPath != next);
     }
-
-    internal static SoundPlayer Attach(SoundEmitter source, SoundAgent agent, bool is3d) =>
-        source.Owner.Add(new SoundPlayer { Source = source, agent = agent, Is3d = is3d });
 
     private void Request(string name, float volume, float pitch, bool loop, bool play)
     {
-        ShutDown(recycle: false);
+        string path = ResObjUtil.GetObjPath(EObjType.SOUND, name);
+        ShutDown(recycle: false, next: path);
         isPlaying = play;
-        assetPath = ResObjUtil.GetObjPath(EObjType.SOUND, name);
+        assetPath = path;
         assetCbId = BundleMgr.Instance.GetAsset(assetPath, (asset, _) =>
         {
             assetCbId = 0;
@@ -98,10 +108,10 @@ public sealed class SoundPlayer : Component
         yield return Wait.Seconds(delay);
 
         pendingRelease = null;
-        Release(recycle: true);
+        Release(recycle: true, unloadNow: false);
     }
 
-    private void Release(bool recycle)
+    private void Release(bool recycle, bool unloadNow)
     {
         Source.Stop();
         Source.Clip = null;
@@ -110,7 +120,7 @@ public sealed class SoundPlayer : Component
         if (assetCbId != 0)
             BundleMgr.Instance.CancelUngotAsset(assetCbId);
         else
-            BundleMgr.Instance.ReleaseAsset(assetPath);
+            BundleMgr.Instance.ReleaseAsset(assetPath, delNow: unloadNow);
         (assetCbId, assetPath) = (0, null);
 
         if (recycle && AutoRecycle)

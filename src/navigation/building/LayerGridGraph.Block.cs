@@ -9,7 +9,7 @@ public sealed partial class LayerGridGraph
         (this.width, this.depth) = (width, depth);
         SetupRefrence();
         SetUpNeighbourOffset();
-        nodes = new LevelGridNode[width * depth][];
+        nodes = new GridCells(width * depth);
         for (int cell = 0; cell < nodes.Length; cell++)
         {
             (int z, int x) = Math.DivRem(cell, width);
@@ -23,11 +23,11 @@ public sealed partial class LayerGridGraph
         if (turn == GraphRotate.NONE || !HasCells)
             return;
 
-        (LevelGridNode[][] oldCells, int oldWidth, int oldDepth) = (nodes, width, depth);
+        (GridCells oldCells, int oldWidth, int oldDepth) = (nodes, width, depth);
         if (turn != GraphRotate.RIGHT_LEFT)
             (width, depth) = (depth, width);
 
-        nodes = new LevelGridNode[oldCells.Length][];
+        nodes = new GridCells(oldCells.Length);
         for (int cell = 0; cell < nodes.Length; cell++)
         {
             (int z, int x) = Math.DivRem(cell, width);
@@ -43,7 +43,7 @@ public sealed partial class LayerGridGraph
         SetUpNeighbourOffset();
     }
 
-    private static void RotateOneCellGraph(LevelGridNode[] layers, int x, int z, GraphRotate turn)
+    private static void RotateOneCellGraph(CellLayers layers, int x, int z, GraphRotate turn)
     {
         foreach (LevelGridNode node in layers)
         {

@@ -15,7 +15,7 @@ public sealed partial class LayerGridGraph
             return false;
 
         List<(int X, int Z, LevelGridNode[] Block)> cells = CellsCoveredBy(other);
-        int[] receivers = [.. cells.Select(cell => GetAddSimpleIndex(LayersAt(cell.X, cell.Z), cell.Block))];
+        int[] receivers = [.. cells.Select(cell => GetAddSimpleIndex(LayersAt(cell.X, cell.Z).ToArray(), cell.Block))];
         if (!alowFail && receivers.Contains(NoReceiver))
             return false;
 
@@ -25,7 +25,7 @@ public sealed partial class LayerGridGraph
             if (receiver == NoReceiver)
                 continue;
 
-            nodes[GetGridNodeIndex(x, z)] = AddCellGraphSimple(LayersAt(x, z), block, receiver);
+            nodes[GetGridNodeIndex(x, z)] = AddCellGraphSimple(LayersAt(x, z).ToArray(), block, receiver);
             foreach (LevelGridNode node in block)
                 (node.X, node.Z, node.PosY, node.BelongGraph) = (x, z, LevelOf(node), this);
         }
@@ -49,7 +49,7 @@ public sealed partial class LayerGridGraph
         foreach ((int x, int z, LevelGridNode[] block) in CellsCoveredBy(other))
         {
             if (Contains(x, z))
-                nodes[GetGridNodeIndex(x, z)] = RemoveCellGraphSimple(LayersAt(x, z), block);
+                nodes[GetGridNodeIndex(x, z)] = RemoveCellGraphSimple(LayersAt(x, z).ToArray(), block);
         }
         FinishSplice(other);
     }
@@ -113,7 +113,7 @@ public sealed partial class LayerGridGraph
     {
         Int2 corner = GetUnclampedCell(other.leftBottom);
         return [.. other.nodes!
-            .Select((block, cell) => (corner.x + cell % other.width, corner.y + cell / other.width, Block: block))
+            .Select((block, cell) => (corner.x + cell % other.width, corner.y + cell / other.width, Block: block.ToArray()))
             .Where(cell => cell.Block.Length > 0)];
     }
 

@@ -15,7 +15,7 @@ public sealed class GraphSnapshot
     private readonly LayerGridGraph graph;
     private readonly int width, depth;
     private readonly Vector3 leftBottom;
-    private readonly LevelGridNode[][]? cells;
+    private readonly GridCells? cells;
     private readonly Lock stretch = new();
     private readonly Dictionary<int, byte[]> copies = [];
     private int cellsWritten;
@@ -71,7 +71,7 @@ public sealed class GraphSnapshot
         }
     }
 
-    private static byte[] CellBytes(LevelGridNode[] layers)
+    private static byte[] CellBytes(CellLayers layers)
     {
         var serializer = new AstarSerializer(zip: false);
         serializer.OpenSerialize();

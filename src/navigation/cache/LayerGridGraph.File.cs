@@ -11,11 +11,11 @@ public sealed partial class LayerGridGraph
     public override void Serialize(AstarSerializer serializer)
     {
         SerializeHead(serializer, width, depth, leftBottom, nodes);
-        foreach (LevelGridNode[] layers in nodes ?? [])
+        foreach (CellLayers layers in nodes ?? [])
             SerializeCell(serializer, layers);
     }
 
-    internal static void SerializeHead(AstarSerializer serializer, int width, int depth, Vector3 leftBottom, LevelGridNode[][]? cells)
+    internal static void SerializeHead(AstarSerializer serializer, int width, int depth, Vector3 leftBottom, GridCells? cells)
     {
         serializer.Write(width);
         serializer.Write(depth);
@@ -23,7 +23,7 @@ public sealed partial class LayerGridGraph
         serializer.Write(cells?.Length ?? NoCellTable);
     }
 
-    internal static void SerializeCell(AstarSerializer serializer, LevelGridNode[] layers)
+    internal static void SerializeCell(AstarSerializer serializer, CellLayers layers)
     {
         serializer.Write(checked((byte)layers.Length));
         foreach (LevelGridNode node in layers)
@@ -45,7 +45,7 @@ public sealed partial class LayerGridGraph
         if (!sidesFit || cellCount > serializer.BytesLeft || (cellCount > 0 && newWidth == 0))
             throw new InvalidDataException($"It can't hold {cellCount} cells in a grid of {newWidth} by {newDepth}.");
 
-        LevelGridNode[][]? cells = cellCount < 0 ? null : ReadCells(serializer, cellCount, newWidth);
+        GridCells? cells = cellCount < 0 ? null : ReadCells(serializer, cellCount, newWidth);
         if (serializer.BytesLeft > 0)
             throw new InvalidDataException($"{serializer.BytesLeft} bytes follow its last cell.");
 
@@ -57,7 +57,7 @@ public sealed partial class LayerGridGraph
     internal void TakeCells(LayerGridGraph reader)
     {
         (width, depth, leftBottom, nodes, reader.nodes) = (reader.width, reader.depth, reader.leftBottom, reader.nodes, null);
-        foreach (LevelGridNode[] layers in nodes ?? [])
+        foreach (CellLayers layers in nodes ?? [])
         {
             foreach (LevelGridNode node in layers)
                 node.BelongGraph = this;
@@ -65,19 +65,30 @@ public sealed partial class LayerGridGraph
         SetUpNeighbourOffset();
     }
 
-    private LevelGridNode[][] ReadCells(AstarSerializer serializer, int count, int rowLength)
+    private GridCells ReadCells(AstarSerializer serializer, int count, int rowLength)
     {
-        var cells = new LevelGridNode[count][];
+        var cells = new GridCells(count);
         for (int cell = 0; cell < count; cell++)
         {
             int layerCount = serializer.ReadByte();
-            LevelGridNode[] layers = cells[cell] = layerCount == 0 ? [] : new LevelGridNode[layerCount];
-            for (int layer = 0; layer < layerCount; layer++)
+            if (layerCount == 1)
             {
-                layers[layer] = new LevelGridNode(this, cell % rowLength, cell / rowLength);
-                layers[layer].Deserialize(serializer);
+                cells[cell] = new CellLayers(ReadNode(cell));
+                continue;
             }
+
+            var layers = new LevelGridNode[layerCount];
+            for (int layer = 0; layer < layerCount; layer++)
+                layers[layer] = ReadNode(cell);
+            cells[cell] = layers;
         }
         return cells;
+
+        LevelGridNode ReadNode(int cell)
+        {
+            var node = new LevelGridNode(this, cell % rowLength, cell / rowLength);
+            node.Deserialize(serializer);
+            return node;
+        }
     }
 }

@@ -63,11 +63,11 @@ public sealed partial class LayerGridGraph
             for (int x = 0; x < width; x++)
             {
                 int cell = GetGridNodeIndex(x, z);
-                LevelGridNode[] layers = nodes[cell];
-                LevelGridNode[] kept = Array.FindAll(layers, node => node.Area != area);
-                if (kept.Length == layers.Length)
+                if (!HasArea(nodes[cell], area))
                     continue;
 
+                LevelGridNode[] layers = nodes[cell].ToArray();
+                LevelGridNode[] kept = Array.FindAll(layers, node => node.Area != area);
                 if (kept.Length == 0)
                 {
                     LevelGridNode top = layers[^1];
@@ -82,5 +82,15 @@ public sealed partial class LayerGridGraph
 
         if (to.x >= 0)
             Relink(from - new Int2(1, 1), to + new Int2(1, 1));
+    }
+
+    private static bool HasArea(CellLayers layers, uint area)
+    {
+        foreach (LevelGridNode node in layers)
+        {
+            if (node.Area == area)
+                return true;
+        }
+        return false;
     }
 }

@@ -70,7 +70,7 @@ public sealed partial class LayerGridGraph
         if (!HasCells)
             yield break;
 
-        foreach (LevelGridNode[] layers in nodes)
+        foreach (CellLayers layers in nodes)
         {
             foreach (LevelGridNode node in layers)
             {

@@ -1,5 +1,3 @@
-using System.Threading;
-
 namespace FrameWork.PathFinding;
 
 public delegate void GraphNodeDelegate(GraphNode node);
@@ -17,25 +15,28 @@ public abstract class GraphNode
     public const byte MaxArea = 31;
 
     private const int FlagsWalkableMask = 1;
+
+    /// <summary>A bit that no file holds, so it never leaves the node.</summary>
+    private const int FlagsDestroyedMask = 2;
+
     private const int FlagsAreaOffset = 3;
     private const int FlagsAreaMask = 0b1111_1000;
-    private const int DestroyedIndex = -1;
     private const short UnlimitedHeight = -1;
-
-    private static int s_next_index;
 
     private byte flags;
 
     /// <summary>The headroom in centimetres; negative when unlimited.</summary>
     private short height;
 
-    /// <summary>Nodes that are made one after another get consecutive numbers.</summary>
-    public int index { get; private set; } = (Interlocked.Increment(ref s_next_index) - 1) & int.MaxValue;
-
     /// <summary>Eight bits that doors and items set to keep searches out. They aren't saved.</summary>
     public byte tag { get; set; }
 
-    public byte Flags { get => flags; set => flags = value; }
+    /// <summary>The walkable bit and the area, as the file stores them.</summary>
+    public byte Flags
+    {
+        get => (byte)(flags & ~FlagsDestroyedMask);
+        set => flags = (byte)(flags & FlagsDestroyedMask | value & ~FlagsDestroyedMask);
+    }
 
     public bool Walkable
     {
@@ -58,7 +59,7 @@ public abstract class GraphNode
     }
 
     public bool IsHeightMax => height < 0;
-    public bool Destroyed => index == DestroyedIndex;
+    public bool Destroyed => (flags & FlagsDestroyedMask) != 0;
 
     /// <summary>The node's point on its surface, in the world.</summary>
     public abstract Vector3 position { get; }
@@ -75,7 +76,7 @@ public abstract class GraphNode
     /// <summary>Whether every tag bit of the node is among the allowed ones.</summary>
     public bool IsTagPass(byte allowed) => (tag | allowed) == allowed;
 
-    public void Destroy() => index = DestroyedIndex;
+    public void Destroy() => flags |= FlagsDestroyedMask;
 
     public abstract void GetConnections(GraphNodeDelegate visit);
 
@@ -97,13 +98,13 @@ public abstract class GraphNode
 
     public virtual void Serialize(AstarSerializer serializer)
     {
-        serializer.Write(flags);
+        serializer.Write(Flags);
         serializer.Write(height);
     }
 
     public virtual void Deserialize(AstarSerializer serializer)
     {
-        flags = serializer.ReadByte();
+        Flags = serializer.ReadByte();
         height = serializer.ReadShort();
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class LayerGridGraph : NavGraph
     public Vector3 leftBottom;
 
     /// <summary>The cells row by row, each with its layers from the bottom up.</summary>
-    public LevelGridNode[][]? nodes;
+    public GridCells? nodes;
 
     /// <summary>How far the side cells are in <see cref="nodes"/>, by direction.</summary>
     internal readonly int[] neighbourOffsets = new int[LevelGridNode.DirectionCount];
@@ -93,14 +93,14 @@ public sealed partial class LayerGridGraph : NavGraph
     public LevelGridNode? GetGrid(int x, int z, int layer)
     {
         (x, z) = ClampIntoGrid(new Int2(x, z));
-        LevelGridNode[] layers = LayersAt(x, z);
+        CellLayers layers = LayersAt(x, z);
         return layers.Length == 0 ? null : layers[Math.Clamp(layer, 0, layers.Length - 1)];
     }
 
     public Vector3 GetGridPos(int x, int layer, int z) => GetGrid(x, z, layer)?.position ?? Vector3.Zero;
 
     /// <summary>Links a node to the highest walkable layer within a step in each side cell, which need not link back.</summary>
-    public void CalculateConnections(LevelGridNode[][] cells, LevelGridNode node, int x, int z)
+    public void CalculateConnections(GridCells cells, LevelGridNode node, int x, int z)
     {
         node.ResetAllGridConnections();
         if (!node.Walkable)
@@ -112,7 +112,7 @@ public sealed partial class LayerGridGraph : NavGraph
             if (!Contains(sideX, sideZ))
                 continue;
 
-            LevelGridNode[] side = cells[GetGridNodeIndex(sideX, sideZ)];
+            CellLayers side = cells[GetGridNodeIndex(sideX, sideZ)];
             for (int layer = 0; layer < side.Length; layer++)
             {
                 // Whole centimetres are subtracted first, so that a step of just the limit links at every altitude.
@@ -130,7 +130,7 @@ public sealed partial class LayerGridGraph : NavGraph
         if (!HasCells)
             return;
 
-        foreach (LevelGridNode[] layers in nodes)
+        foreach (CellLayers layers in nodes)
         {
             foreach (LevelGridNode node in layers)
             {
@@ -142,16 +142,9 @@ public sealed partial class LayerGridGraph : NavGraph
 
     /// <summary>The node that a link names, if it is there.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal LevelGridNode? GetLinkTarget(int cell, int layer)
-    {
-        if (layer == LevelGridNode.NoConnection || nodes is not { } cells || (uint)cell >= (uint)cells.Length)
-            return null;
+    internal LevelGridNode? GetLinkTarget(int cell, int layer) => nodes?.At(cell, layer);
 
-        LevelGridNode[] layers = cells[cell];
-        return (uint)layer < (uint)layers.Length ? layers[layer] : null;
-    }
-
-    private LevelGridNode[] LayersAt(int x, int z) => HasCells && Contains(x, z) ? nodes[GetGridNodeIndex(x, z)] : [];
+    private CellLayers LayersAt(int x, int z) => HasCells && Contains(x, z) ? nodes[GetGridNodeIndex(x, z)] : default;
 
     private Int2 ClampIntoGrid(Int2 cell) => Int2.Max(default, Int2.Min(cell, new Int2(width - 1, depth - 1)));
 

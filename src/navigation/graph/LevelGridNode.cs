@@ -19,9 +19,13 @@ public sealed class LevelGridNode(LayerGridGraph graph, int x, int z) : GraphNod
     /// <summary>A byte a direction: the layer reached in that side cell. A new node links to layer 0 all round.</summary>
     private uint gridConnections;
 
+    // A side is at most 8192 cells, and sixteen bits a number keep a node of the world's million to 40 bytes.
+    private ushort x = checked((ushort)x);
+    private ushort z = checked((ushort)z);
+
     public LayerGridGraph BelongGraph { get; set; } = graph;
-    public int X { get; set; } = x;
-    public int Z { get; set; } = z;
+    public int X { get => x; set => x = checked((ushort)value); }
+    public int Z { get => z; set => z = checked((ushort)value); }
 
     /// <summary>The surface's height over the graph's base, in centimetres.</summary>
     public int PosY { get; set; }

@@ -38,7 +38,7 @@ public sealed class ABPath : Path
 
         LayerGridGraph graph = startNode.BelongGraph;
         graph.PrefetchBetween(startNode, endNode!);
-        int cell = startNode.NodeInGridIndex, layer = Array.IndexOf(graph.nodes![cell], startNode);
+        int cell = startNode.NodeInGridIndex, layer = graph.nodes![cell].IndexOf(startNode);
         int current = handler.Add(startNode, cell, layer, CalculateHScore(startNode, graph.neighbourCost));
         int partialBestTarget = current;
         while (++searchedNodes <= maxSearchNum || maxSearchNum < 1)

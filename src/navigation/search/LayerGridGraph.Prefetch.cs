@@ -25,16 +25,16 @@ public sealed partial class LayerGridGraph
         }
     }
 
-    /// <summary>Fetches a cell's layers and its first node, which loading allocates right after them.</summary>
+    /// <summary>Fetches a cell's node, or the array of its layers and the first node, which is allocated right after.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal unsafe void Prefetch(int cell)
     {
         if (!Sse.IsSupported || nodes is not { } cells || (uint)cell >= (uint)cells.Length)
             return;
 
-        // The address is never read through, so it does no harm if the collector moves the array meanwhile.
-        LevelGridNode[] layers = cells[cell];
-        byte* address = (byte*)Unsafe.As<LevelGridNode[], nint>(ref layers);
+        // The address is never read through, so it does no harm if the collector moves the object meanwhile.
+        object? layers = cells[cell].Held;
+        byte* address = (byte*)Unsafe.As<object?, nint>(ref layers);
         Sse.Prefetch0(address);
         Sse.Prefetch0(address + CacheLineBytes);
     }

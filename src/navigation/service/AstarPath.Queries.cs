@@ -41,7 +41,7 @@ public sealed partial class AstarPath
 
     /// <summary>The x, layer and z of <see cref="GetNearestNode(Vector3, NNConstraint)"/>.</summary>
     public static Int3 GetNearestNodeGridIdx(Vector3 position) => GetNearestNode(position) is LevelGridNode node
-        ? new Int3(node.X, Array.IndexOf(node.BelongGraph.nodes![node.NodeInGridIndex], node), node.Z)
+        ? new Int3(node.X, node.BelongGraph.nodes![node.NodeInGridIndex].IndexOf(node), node.Z)
         : Int3.zero;
 
     public static Vector3 PosGridCenter(Vector3 position) => GetPos(GetNearestNodeGridIdx(position));
@@ -64,5 +64,5 @@ public sealed partial class AstarPath
 
     /// <summary>A cell's layers as text, from the top down.</summary>
     public static string GetGridNodeInfo(int x, int z) =>
-        "============\n" + string.Concat(World!.nodes![World.GetGridNodeIndex(x, z)].Reverse().Select(node => $"{node}\n"));
+        "============\n" + string.Concat(World!.nodes![World.GetGridNodeIndex(x, z)].ToArray().Reverse().Select(node => $"{node}\n"));
 }

@@ -18,7 +18,7 @@ public sealed class BuildingPlotTests
         // A cell more all round, for floors that snap a cell off the plot's lines.
         float half = BuildingPlot.SideMetres / 2 + Blocks.CellMetres;
 
-        List<LevelGridNode[]> cells = [.. graph.nodes!.Where(cell => cell.Length > 0
+        List<CellLayers> cells = [.. graph.nodes!.Where(cell => cell.Length > 0
             && MathF.Abs(cell[0].position.X - middle.X) <= half && MathF.Abs(cell[0].position.Z - middle.Z) <= half)];
 
         int side = (int)(BuildingPlot.SideMetres / Blocks.CellMetres) + 2;

@@ -75,7 +75,7 @@ public sealed class BlockTests
 
         Assert.Equal((stair.width, stair.depth), (graph.width, graph.depth));
         float[,] tops = new float[graph.width, graph.depth];
-        foreach (LevelGridNode[] cell in graph.nodes!)
+        foreach (CellLayers cell in graph.nodes!)
         {
             Assert.Equal([false, true], cell.Select(node => node.Walkable));
             tops[cell[^1].X, cell[^1].Z] = cell[^1].PosYf;
@@ -116,7 +116,7 @@ public sealed class BlockTests
         var world = new LayerGridGraph { width = Side, depth = Side };
         world.nodes = [.. Enumerable.Range(0, Side * Side).Select(cell => new[] { new LevelGridNode(world, cell % Side, cell / Side) { Walkable = true, Height = -1 } })];
         world.SetUpOffsetsAndCosts();
-        foreach (LevelGridNode[] cell in world.nodes)
+        foreach (CellLayers cell in world.nodes)
             world.CalculateConnections(world.nodes, cell[0], cell[0].X, cell[0].Z);
 
         Vector3 foot = new Vector3(Corner, 0, Corner) * Cell;
@@ -145,7 +145,7 @@ public sealed class BlockTests
         }
 
         float landing = Blocks.FloorMetres + Blocks.StoreyMetres;
-        LevelGridNode[] top = world.nodes[world.GetGridNodeIndex(Corner + 1, Corner + Blocks.StairDepthCells - 1)];
+        CellLayers top = world.nodes[world.GetGridNodeIndex(Corner + 1, Corner + Blocks.StairDepthCells - 1)];
         Assert.Equal(landing, top[^1].position.Y, 0.01f);
         Assert.Contains(top[^1], reached);
     }

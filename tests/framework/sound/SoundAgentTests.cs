@@ -5,14 +5,16 @@ namespace FrameWork.Tests;
 public sealed class SoundAgentTests : ResourceFixture
 {
     private const string Beep = "sound/beep.assetbundle";
+    private const string Tune = "sound/tune.assetbundle";
 
     private readonly SoundAgent agent;
 
     public SoundAgentTests()
     {
         Write("ArtRes/" + Beep, new SoundClip(new short[8000], sampleRate: 8000, channels: 1) { Name = "beep" });
+        Write("ArtRes/" + Tune, new SoundClip(new short[8000], sampleRate: 8000, channels: 1) { Name = "tune" });
         File.WriteAllText(Packaged("ArtRes/sound/broken.assetbundle"), "damaged");
-        List($"{Beep}:beep,{(int)AssetType.SOUND},1:", $"sound/broken.assetbundle:broken,{(int)AssetType.SOUND},1:");
+        List($"{Beep}:beep,{(int)AssetType.SOUND},1:", $"{Tune}:tune,{(int)AssetType.SOUND},1:", $"sound/broken.assetbundle:broken,{(int)AssetType.SOUND},1:");
 
         SceneObject template = new SceneObject("template").Add(new SoundEmitter { IsPositional = true }).Owner;
         agent = SceneObject.Create("Sound").Add(new SoundAgent { sound3dTemp = template });
@@ -48,6 +50,37 @@ public sealed class SoundAgentTests : ResourceFixture
         Assert.Equal(1, References(Beep));
         Assert.All(effects, effect => Assert.Null(effect.Source.Clip));
         Assert.Single(Stage.FindAll<SoundEmitter>(), emitter => emitter.IsPlaying);
+    }
+
+    [Fact]
+    public void The_music_unloads_a_track_that_another_replaces_at_once_and_keeps_one_asked_for_again()
+    {
+        agent.PlayBG("beep", loop: true, volume: 1);
+        host.RunUntil(() => bundles.GetExistAsset(Beep) is not null);
+        Asset beep = bundles.GetExistAsset(Beep)!;
+
+        agent.PlayBG("beep", loop: true, volume: 1);
+        host.RunUntil(() => Stage.FindAll<SoundEmitter>().Any(emitter => emitter.IsPlaying));
+        Assert.Same(beep, bundles.GetExistAsset(Beep));
+
+        agent.PlayBG("tune", loop: true, volume: 1);
+        Assert.Null(bundles.GetExistAsset(Beep));
+        host.RunUntil(() => Stage.FindAll<SoundEmitter>().Any(emitter => emitter.Clip?.Name == "tune" && emitter.IsPlaying));
+
+        agent.StopBG();
+        Assert.Null(bundles.GetExistAsset(Tune));
+    }
+
+    [Fact]
+    public void An_effect_keeps_its_clip_loaded_a_while_after_it_ends()
+    {
+        SoundPlayer effect = PlayAt(Vector3.Zero);
+        host.RunUntil(() => effect.Source.IsPlaying);
+
+        effect.ShutDown(recycle: true);
+
+        Assert.Equal(0, References(Beep));
+        Assert.NotNull(bundles.GetExistAsset(Beep));
     }
 
     [Fact]

@@ -80,7 +80,7 @@ public sealed class BlockWorld : IDisposable
     public static string Snapshot()
     {
         var text = new StringBuilder();
-        foreach (LevelGridNode[] layers in Graph.nodes!)
+        foreach (CellLayers layers in Graph.nodes!)
         {
             foreach (LevelGridNode node in layers)
                 text.Append(FormattableString.Invariant($"{node.PosY}/{node.Height}/{node.Walkable}/{node.tag}/{string.Join(',', Enumerable.Range(0, 4).Select(node.GetConnectionValue))} "));
@@ -93,7 +93,7 @@ public sealed class BlockWorld : IDisposable
     public static LevelGridNode[] LayersAt(Vector3 point)
     {
         Int2 cell = AstarPath.GetGridIdx(point);
-        return Graph.nodes![Graph.GetGridNodeIndex(cell.x, cell.y)];
+        return Graph.nodes![Graph.GetGridNodeIndex(cell.x, cell.y)].ToArray();
     }
 
     private static string Records(params (string Tid, BuildingConfig.BlockType Type)[] blocks) => string.Concat(blocks.Select(block => $$$"""

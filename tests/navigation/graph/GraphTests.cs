@@ -18,7 +18,10 @@ public sealed class GraphTests
 
         Assert.Equal((false, 31, 0), (clone.Walkable, clone.Area, clone.tag));
         Assert.Equal(0.6f, clone.Height, 1e-5f);
-        Assert.NotEqual(node.index, clone.index);
+
+        node.Destroy();
+        Assert.Equal((true, false, 31, GraphNode.MaxArea << 3), (node.Destroyed, node.Walkable, node.Area, (int)node.Flags));
+        Assert.False(node.Clone().Destroyed);
     }
 
     [Theory]

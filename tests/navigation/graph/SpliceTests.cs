@@ -104,7 +104,7 @@ public sealed class SpliceTests
         graph.Rotate(turn);
 
         Assert.Equal(width, graph.width);
-        Assert.Same(corner, graph.At(0, 0));
+        Assert.Equal(corner, graph.At(0, 0));
         Assert.Equal(graph.Bytes(), graph.Linked().Bytes());
     }
 
@@ -124,7 +124,7 @@ public sealed class SpliceTests
         block.ConstructByBlock(width, depth, height, upWalkable: true);
         if (doorway)
         {
-            foreach (LevelGridNode[] layers in block.nodes![1..^1])
+            foreach (CellLayers layers in block.nodes!.Skip(1).SkipLast(1))
                 (layers[0].Walkable, layers[0].Height) = (true, height - FloorMetres);
         }
         block.Rotate(turn);
