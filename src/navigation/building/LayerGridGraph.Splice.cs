@@ -36,7 +36,7 @@ public sealed partial class LayerGridGraph
     /// <summary>Whether <see cref="AddGraph"/> would take a block, which this leaves as it is, as it does this graph.</summary>
     public bool CanAddGraph(LayerGridGraph? other, bool alowFail) =>
         other is { HasCells: true } && HasCells
-        && (alowFail || CellsCoveredBy(other).TrueForAll(cell => GetAddSimpleIndex(LayersAt(cell.X, cell.Z), cell.Block) != NoReceiver));
+        && (alowFail || CellsCoveredBy(other).TrueForAll(cell => GetAddSimpleIndex(LayersAt(cell.X, cell.Z).ToArray(), cell.Block) != NoReceiver));
 
     /// <summary>Cuts out the layers of a block, given a fresh graph of it that lies as the first one did.</summary>
     /// <remarks>A cell that the caller has emptied stays in the world, as the end that two walls share must.</remarks>
