@@ -1,10 +1,21 @@
 namespace KavoGame;
 
-/// <summary>Draws the camera in front of whatever stands between it and its target.</summary>
+/// <summary>
+/// Draws the camera in front of whatever stands between it and its target. Where that would bring it into the target's
+/// head, it looks down over the obstacle instead, from as little higher as clears it.
+/// </summary>
 public sealed class CameraCollision : Component
 {
     /// <summary>Keeps the camera's near plane out of the obstacle.</summary>
     private const float ClearanceMetres = 0.3f;
+
+    /// <summary>Nearer than this to the point looked at, the survivor's head and shoulders fill the view.</summary>
+    private const float NearestMetres = 1.5f;
+
+    /// <summary>The camera never comes nearer than this, which is outside the head round the point looked at.</summary>
+    private const float HeadMetres = 0.8f;
+
+    private const float LiftStepDegrees = 5;
 
     [Authored] public float pushSpeed = 4;
 
@@ -20,10 +31,36 @@ public sealed class CameraCollision : Component
         if (follow is not { IsValidated: true })
             return;
 
-        bool blocked = CollisionSpace.OnStage.Cast(new Ray(follow.targetPos, -follow.Direction), normalDist, hitLayerMask, out RayHit hit);
-        float targetDist = blocked ? MathF.Max(hit.Distance - ClearanceMetres, 0) : normalDist;
-        follow.followDist = float.Lerp(follow.followDist, targetDist, Maths.Saturate(Clock.Delta * pushSpeed));
+        float ease = Maths.Saturate(Clock.Delta * pushSpeed);
+        follow.lift = float.Lerp(follow.lift, LiftNeeded(follow), ease);
+        float targetDist = MathF.Max(Room(follow, follow.Pitch), MathF.Min(HeadMetres, normalDist));
+        follow.followDist = float.Lerp(follow.followDist, targetDist, ease);
     }
+
+    /// <summary>None while the camera has room at the player's own pitch; otherwise the least that gives it room.</summary>
+    private float LiftNeeded(CameraFollow view)
+    {
+        float enough = MathF.Min(NearestMetres, normalDist);
+        if (Room(view, view.xRot) >= enough)
+            return 0;
+
+        (float best, float bestRoom) = (0, 0);
+        for (float degrees = LiftStepDegrees; view.LiftedPitch(degrees - LiftStepDegrees) < view.LiftedPitch(degrees); degrees += LiftStepDegrees)
+        {
+            float room = Room(view, view.LiftedPitch(degrees));
+            if (room >= enough)
+                return degrees;
+            if (room > bestRoom)
+                (best, bestRoom) = (degrees, room);
+        }
+        return best;
+    }
+
+    /// <summary>How far the camera can stand from the point looked at, at this pitch, short of the first obstacle.</summary>
+    private float Room(CameraFollow view, float pitch) =>
+        CollisionSpace.OnStage.Cast(new Ray(view.targetPos, -view.DirectionAt(pitch)), normalDist, hitLayerMask, out RayHit hit)
+            ? MathF.Max(hit.Distance - ClearanceMetres, 0)
+            : normalDist;
 
     protected override void LateUpdate() => CheckHit();
 }

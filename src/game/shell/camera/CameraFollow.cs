@@ -11,6 +11,9 @@ public sealed class CameraFollow : Component
     /// <summary>Pitch and yaw, in degrees.</summary>
     [Authored] public float xRot = 45, yRot;
 
+    /// <summary>Degrees that the obstacle handling adds to the pitch, to look over what stands close behind the target.</summary>
+    public float lift { get; set; }
+
     [Authored] public float followDist = 5.5f;
     [Authored] public float minDist, maxDist = 15;
 
@@ -18,16 +21,24 @@ public sealed class CameraFollow : Component
 
     public Vector3 targetPos => followTarget!.Position + followOffset;
 
+    /// <summary>The pitch that the camera looks down at, lifted or not.</summary>
+    public float Pitch => LiftedPitch(lift);
+
     /// <summary>From the camera to the point that it looks at.</summary>
-    public Vector3 Direction => Vector3.Forward.Rotated(Rotations.Euler(xRot, yRot, 0));
+    public Vector3 Direction => DirectionAt(Pitch);
 
     public static float ClampAngle(float angle, float min, float max) =>
         Math.Clamp(angle < -360 ? angle + 360 : angle > 360 ? angle - 360 : angle, min, max);
 
+    public Vector3 DirectionAt(float pitch) => Vector3.Forward.Rotated(Rotations.Euler(pitch, yRot, 0));
+
+    /// <summary>A lift goes no steeper than a drag can turn the pitch.</summary>
+    public float LiftedPitch(float degrees) => xRot + Math.Clamp(degrees, 0, MathF.Max(SteepestPitch - xRot, 0));
+
     public void Loc()
     {
         if (IsValidated)
-            (Transform.Position, Transform.Angles) = (targetPos - Direction * followDist, new Vector3(xRot, yRot, 0));
+            (Transform.Position, Transform.Angles) = (targetPos - Direction * followDist, new Vector3(Pitch, yRot, 0));
     }
 
     /// <summary>A scale above 1 brings the camera closer.</summary>

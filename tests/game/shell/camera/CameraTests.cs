@@ -62,4 +62,25 @@ public sealed class CameraTests : IDisposable
 
         Assert.InRange(follow.followDist, 1.5f, 2);
     }
+
+    /// <summary>A wall on the layer of built walls, its face this far behind the point looked at, across the line of sight.</summary>
+    [Theory]
+    [InlineData(0.5f, 0.8f, true)]
+    [InlineData(0.5f, 20, true)]
+    [InlineData(0.1f, 20, false)]
+    public void A_wall_close_behind_is_looked_over_where_it_can_be_and_never_brings_the_camera_into_the_head(float behind, float topAboveTarget, bool clears)
+    {
+        SceneObject wall = SceneObject.Create("wall");
+        wall.Transform.Position = follow.targetPos + new Vector3(0, topAboveTarget - 20, -behind - 0.1f);
+        wall.Add(new BoxCollider { Size = new(10, 40, 0.2f) });
+        wall.Layer = 12;
+
+        host.Step(4);
+
+        Vector3 toCamera = follow.Transform.Position - follow.targetPos;
+        Assert.InRange(toCamera.Length(), 0.79f, 6.01f);
+        Assert.Equal(clears, !CollisionSpace.OnStage.Cast(new Ray(follow.targetPos, toCamera.Normalized()), toCamera.Length(), 1 << 12, out _));
+        if (clears)
+            Assert.True(follow.Pitch > follow.xRot && toCamera.Length() > 1.5f, $"The camera looks down at {follow.Pitch} from {toCamera.Length()} m.");
+    }
 }
