@@ -68,6 +68,7 @@ public sealed class Valley
         camera.Transform.Position = start + Vector3.Up * 2 - camera.Transform.Forward * 6;
         camera.Add(new Camera { FarClip = SightMetres, FieldOfView = 62 });
         camera.Add(new CameraFollow { followOffset = new(0, 1.6f, 0), xRot = 30, yRot = -35, minDist = 2.5f, maxDist = 11 });
+        camera.Add(new CameraCollision { roofLayerMask = 1 << Layers.Roofs });
         camera.Add(new SightClearer { Mask = 1 << Layers.Trees, FadedOpacity = 0.16f });
         camera.Add(new SightClearer { Mask = 1 << Layers.Roofs });
         camera.Add(new LayerCullingDistance

@@ -2,7 +2,8 @@ namespace KavoGame;
 
 /// <summary>
 /// Draws the camera in front of whatever stands between it and its target. Where that would bring it into the target's
-/// head, it looks down over the obstacle instead, from as little higher as clears it.
+/// head, it looks down over the obstacle instead, from as little higher as clears it. A roof over the target is looked
+/// through as it fades; any other stops the camera like a wall, so that it never stands inside a tower's top.
 /// </summary>
 public sealed class CameraCollision : Component
 {
@@ -17,12 +18,20 @@ public sealed class CameraCollision : Component
 
     private const float LiftStepDegrees = 5;
 
+    /// <summary>Below this, the camera looks at the player's own pitch.</summary>
+    private const float UnliftedDegrees = 0.5f;
+
+    private static readonly RayHit[] roofHits = new RayHit[10];
+
     [Authored] public float pushSpeed = 4;
 
     /// <summary>The distance when nothing is in the way.</summary>
     [Authored] public float normalDist = 6;
 
     public int hitLayerMask { get; set; }
+
+    /// <summary>The layers of the roofs, which fade while they hide the target.</summary>
+    [Authored] public int roofLayerMask { get; set; }
 
     public CameraFollow? follow { get; set; }
 
@@ -33,7 +42,7 @@ public sealed class CameraCollision : Component
 
         float ease = Maths.Saturate(Clock.Delta * pushSpeed);
         follow.lift = float.Lerp(follow.lift, LiftNeeded(follow), ease);
-        float targetDist = MathF.Max(Room(follow, follow.Pitch), MathF.Min(HeadMetres, normalDist));
+        float targetDist = MathF.Max(Room(follow, follow.Pitch, roofs: follow.lift < UnliftedDegrees), MathF.Min(HeadMetres, normalDist));
         follow.followDist = float.Lerp(follow.followDist, targetDist, ease);
     }
 
@@ -41,13 +50,13 @@ public sealed class CameraCollision : Component
     private float LiftNeeded(CameraFollow view)
     {
         float enough = MathF.Min(NearestMetres, normalDist);
-        if (Room(view, view.xRot) >= enough)
+        if (Room(view, view.xRot, roofs: true) >= enough)
             return 0;
 
         (float best, float bestRoom) = (0, 0);
         for (float degrees = LiftStepDegrees; view.LiftedPitch(degrees - LiftStepDegrees) < view.LiftedPitch(degrees); degrees += LiftStepDegrees)
         {
-            float room = Room(view, view.LiftedPitch(degrees));
+            float room = Room(view, view.LiftedPitch(degrees), roofs: false);
             if (room >= enough)
                 return degrees;
             if (room > bestRoom)
@@ -56,11 +65,27 @@ public sealed class CameraCollision : Component
         return best;
     }
 
-    /// <summary>How far the camera can stand from the point looked at, at this pitch, short of the first obstacle.</summary>
-    private float Room(CameraFollow view, float pitch) =>
-        CollisionSpace.OnStage.Cast(new Ray(view.targetPos, -view.DirectionAt(pitch)), normalDist, hitLayerMask, out RayHit hit)
-            ? MathF.Max(hit.Distance - ClearanceMetres, 0)
-            : normalDist;
+    /// <summary>
+    /// How far the camera can stand from the point looked at, at this pitch, short of the first obstacle. A camera looking
+    /// down over a wall passes through the roofs beyond it, which fade.
+    /// </summary>
+    private float Room(CameraFollow view, float pitch, bool roofs)
+    {
+        var ray = new Ray(view.targetPos, -view.DirectionAt(pitch));
+        float reach = CollisionSpace.OnStage.Cast(ray, normalDist, hitLayerMask, out RayHit hit) ? hit.Distance : normalDist;
+        if (roofs && roofLayerMask != 0)
+        {
+            foreach (RayHit roof in roofHits.AsSpan(0, CollisionSpace.OnStage.CastAll(ray, reach, roofLayerMask, roofHits)))
+            {
+                if (!Over(roof.Collider.Bounds, view.targetPos))
+                    reach = MathF.Min(reach, roof.Distance);
+            }
+        }
+        return reach < normalDist ? MathF.Max(reach - ClearanceMetres, 0) : normalDist;
+    }
+
+    private static bool Over(Bounds roof, Vector3 point) =>
+        point.X >= roof.Min.X && point.X <= roof.Max.X && point.Z >= roof.Min.Z && point.Z <= roof.Max.Z;
 
     protected override void LateUpdate() => CheckHit();
 }

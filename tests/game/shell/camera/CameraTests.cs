@@ -63,6 +63,24 @@ public sealed class CameraTests : IDisposable
         Assert.InRange(follow.followDist, 1.5f, 2);
     }
 
+    /// <summary>A roof four metres along the line of sight, as a watchtower's top stands past the survivor, or over him.</summary>
+    [Theory]
+    [InlineData(false, 3.35f)]
+    [InlineData(true, 6)]
+    public void A_roof_stops_the_camera_unless_the_target_stands_under_it(bool over, float distance)
+    {
+        const int RoofLayer = 6;
+        follow.Owner.Get<CameraCollision>()!.roofLayerMask = 1 << RoofLayer;
+        SceneObject roof = SceneObject.Create("roof");
+        roof.Transform.Position = follow.targetPos - follow.Direction * 4 + new Vector3(0, 0, over ? 3 : 0);
+        roof.Add(new BoxCollider { Size = new(4, 0.5f, over ? 10 : 0.5f) });
+        roof.Layer = RoofLayer;
+
+        host.Step(4);
+
+        Assert.Equal(distance, follow.followDist, 0.05f);
+    }
+
     /// <summary>A wall on the layer of built walls, its face this far behind the point looked at, across the line of sight.</summary>
     [Theory]
     [InlineData(0.5f, 0.8f, true)]
