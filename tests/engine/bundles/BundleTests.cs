@@ -122,6 +122,7 @@ public sealed class BundleTests : IDisposable
     [InlineData("cut short", "is damaged")]
     [InlineData("a flipped bit", "checksum")]
     [InlineData("a foreign type", "is not a kind of Component")]
+    [InlineData("a loop of parents", "under itself or one after it")]
     public void A_bad_file_fails_with_its_name_and_the_reason(string damage, string reason)
     {
         string path = Save("bad", new Template(Gadget.Tree()), new SoundClip(new short[3_000_000], 44100, 1));
@@ -132,7 +133,8 @@ public sealed class BundleTests : IDisposable
             "missing" => () => File.Delete(path),
             "cut short" => () => File.WriteAllBytes(path, bytes[..^40]),
             "a flipped bit" => () => File.WriteAllBytes(path, bytes),
-            _ => () => ReplaceInContents(path, $"{typeof(Gadget)}, Kavo.Engine.Tests", typeof(StringBuilder).FullName!),
+            "a foreign type" => () => ReplaceInContents(path, $"{typeof(Gadget)}, Kavo.Engine.Tests", typeof(StringBuilder).FullName!),
+            _ => () => ReplaceInContents(path, "\"parent\": 0", "\"parent\": 1"),
         };
         spoil();
 
