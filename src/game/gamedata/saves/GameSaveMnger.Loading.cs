@@ -24,7 +24,7 @@ public sealed partial class GameSaveMnger
 
     public void ClearLoadedData() => (hostData, gameData, monsterGameData, buildingData) = (null, null, null, null);
 
-    /// <summary>Reads the files on the worker and decodes them here, one a frame. It is refused while a load is under way.</summary>
+    /// <summary>Reads and decodes the files on the worker, and uses them here, one a frame. It is refused while a load is under way.</summary>
     public void Load(Action onLoadFinish)
     {
         if (isLoading || !Enabled)
@@ -58,37 +58,71 @@ public sealed partial class GameSaveMnger
     private void LoadPart<T>(string file, Action<T> use, Action onLoadFinish)
     {
         string? path = null;
-        byte[]? content = null;
+        Decoding<T>? decoding = null;
         int load = loadNumber;
         partsLeft++;
         processor.AddTask(new SaveTask(
-            work: () => content = (path = SaveConfig.GetGameLoadPath(file) ?? SaveConfig.GetGameOriginalPath(file)) is null ? null : File.ReadAllBytes(path),
+            work: () =>
+            {
+                path = SaveConfig.GetGameLoadPath(file) ?? SaveConfig.GetGameOriginalPath(file);
+                decoding = path is null ? null : new Decoding<T>(File.ReadAllBytes(path));
+            },
             done: wasRead =>
             {
                 if (load != loadNumber)
                     return;
                 if (!wasRead)
                     Debugger.Log("Load game data fail: {0}", path);
-                foundDamage |= !wasRead || (content is not null && !Decode(path!, content, use));
+                foundDamage |= !wasRead || (decoding is not null && !decoding.Use(path!, use));
                 isLoading = --partsLeft > 0;
                 if (!isLoading)
                     onLoadFinish();
             }));
     }
 
-    private static bool Decode<T>(string path, byte[] content, Action<T> use)
+    /// <summary>
+    /// A file's records, decoded on the worker: the decoding makes only objects of their own, which nothing sees until
+    /// they are used on the main thread.
+    /// </summary>
+    private sealed class Decoding<T>
     {
-        try
+        private readonly byte[] content;
+        private readonly SaveReader reader = new();
+        private readonly T? record;
+        private readonly Exception? failure;
+
+        public Decoding(byte[] content)
         {
-            var reader = new SaveReader();
-            use(reader.Read<T>(new MemoryStream(content)));
-            IdGen.Instance.KeepAbove(reader.LargestId);
-            return true;
+            this.content = content;
+            try
+            {
+                record = reader.Read<T>(new MemoryStream(content));
+            }
+            catch (Exception e)
+            {
+                failure = e;
+            }
         }
-        catch (Exception e)
+
+        public bool Use(string path, Action<T> use)
         {
+            Exception? damage = failure;
+            if (damage is null)
+            {
+                try
+                {
+                    use(record!);
+                    IdGen.Instance.KeepAbove(reader.LargestId);
+                    return true;
+                }
+                catch (Exception e)
+                {
+                    damage = e;
+                }
+            }
+
             // Damage can show as any failure, in the decoding or in the rebuilding.
-            Debugger.LogError("save file {0} is damaged: {1}", path, e.Message);
+            Debugger.LogError("save file {0} is damaged: {1}", path, damage.Message);
             SaveConfig.SetAside(path, content);
             return false;
         }
