@@ -37,13 +37,15 @@ internal sealed class BundleReader
 
     /// <summary>Pictures being decoded since they were unzipped, by file name; each is taken by the first texture that names it.</summary>
     private readonly ConcurrentDictionary<string, Task<Texture>> pictures = [];
+    /// <summary>The contents, if their parsing was begun while the rest of the file was checked.</summary>
+    private readonly Task<JsonDocument>? parsing;
     /// <summary>The work on other threads that reads the files, which ends before the files' memory may be let go.</summary>
     private readonly List<Task> reading = [];
     private Asset[] assets = [];
 
-    private BundleReader(Dictionary<string, ReadOnlyMemory<byte>> files, Bundle[] dependencies)
+    private BundleReader(Dictionary<string, ReadOnlyMemory<byte>> files, Bundle[] dependencies, Task<JsonDocument>? parsing = null)
     {
-        (this.files, this.dependencies) = (files, dependencies);
+        (this.files, this.dependencies, this.parsing) = (files, dependencies, parsing);
         model = new(() => new GltfReader(FileNamed(ModelFile)));
         values = new ValueReader(Follow);
     }
@@ -54,7 +56,26 @@ internal sealed class BundleReader
         {
             using FileStream file = File.OpenRead(path);
             using MappedFile? mapped = MappedFile.TryMap(file);
-            return new BundleReader(Unzip(file, mapped?.Memory ?? default, report), dependencies).ReadContents(report);
+            Task<JsonDocument>? parsing = null;
+            try
+            {
+                // A large bundle's contents are parsed while the checksums of its other files are worked out; they are
+                // used only once their own has been found right.
+                var files = Unzip(file, mapped?.Memory ?? default, report, contents => parsing = Task.Run(() => JsonDocument.Parse(contents)));
+                return new BundleReader(files, dependencies, parsing).ReadContents(report);
+            }
+            finally
+            {
+                // The parsing reads the mapped file, which goes with this call.
+                if (parsing is not null)
+                {
+                    ((IAsyncResult)parsing).AsyncWaitHandle.WaitOne();
+                    if (parsing.IsCompletedSuccessfully)
+                        parsing.Result.Dispose();
+                    else
+                        _ = parsing.Exception;
+                }
+            }
         }
         catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -75,10 +96,13 @@ internal sealed class BundleReader
     /// The files of the zip, each stored one as a slice of the whole file's memory if that is given: a level's model is
     /// tens of megabytes, which a copy would add to the collected heap for the length of the read.
     /// </summary>
-    private static Dictionary<string, ReadOnlyMemory<byte>> Unzip(Stream file, ReadOnlyMemory<byte> whole, Action<float>? report)
+    /// <param name="contentsFound">Hears of the contents before their checksum is worked out, in a large bundle.</param>
+    private static Dictionary<string, ReadOnlyMemory<byte>> Unzip(
+        Stream file, ReadOnlyMemory<byte> whole, Action<float>? report, Action<ReadOnlyMemory<byte>>? contentsFound = null)
     {
         using var zip = new ZipArchive(file);
         Dictionary<string, ReadOnlyMemory<byte>> files = [];
+        bool large = zip.Entries.Sum(entry => entry.Length) > SpreadBytes;
         foreach (ZipArchiveEntry entry in zip.Entries)
         {
             if (entry.Length > Math.Min(entry.CompressedLength, file.Length) * GreatestExpansion)
@@ -89,7 +113,10 @@ internal sealed class BundleReader
             ReadOnlyMemory<byte> bytes = StoredAt(whole, file.Position, entry) is int at
                 ? whole.Slice(at, (int)entry.Length)
                 : Copied(stream, entry);
-            files[entry.FullName] = bytes;
+            if (!files.TryAdd(entry.FullName, bytes))
+                throw new InvalidDataException($"{entry.FullName} is in the file twice.");
+            if (large && entry.FullName == ContentsFile)
+                contentsFound?.Invoke(bytes);
             if (Crc32.OfLong(bytes) != entry.Crc32)
                 throw new InvalidDataException($"{entry.FullName} fails its checksum.");
             report?.Invoke(UnzippedProgress * files.Count / zip.Entries.Count);
@@ -152,7 +179,7 @@ internal sealed class BundleReader
             foreach ((string file, ReadOnlyMemory<byte> bytes) in files.Where(file => file.Key.EndsWith(PictureExtension, StringComparison.Ordinal)))
                 reading.Add(pictures[file] = Task.Run(() => Png.Decode(ArrayOf(bytes))));
         }
-        using var document = JsonDocument.Parse(FileNamed(ContentsFile));
+        using JsonDocument document = parsing?.GetAwaiter().GetResult() ?? JsonDocument.Parse(FileNamed(ContentsFile));
         JsonElement contents = document.RootElement;
         JsonElement[] objectList = [.. contents.GetProperty(Objects).EnumerateArray()];
         JsonElement[] assetList = [.. contents.GetProperty(Assets).EnumerateArray()];
