@@ -10,8 +10,15 @@ public sealed class CollisionSpace
 {
     public const int AllLayers = ~0;
 
+    /// <summary>
+    /// As many changes as this at once, as when a level is entered, are built into a tree in bulk, together with what
+    /// that tree holds if they are more; fewer go one at a time into the tree that follows changes.
+    /// </summary>
+    private const int BulkChanges = 256;
+
     private readonly DynamicTree tree = TreeLeaf.NewTree();
     private readonly Queue<Leaf> changed = [];
+    private BulkTree bulk = BulkTree.Empty;
 
     static CollisionSpace() => MainLoop.Stopped += static () => OnStage = new CollisionSpace();
 
@@ -21,11 +28,13 @@ public sealed class CollisionSpace
     /// </summary>
     public CollisionSpace(params ReadOnlySpan<SceneObject> roots)
     {
+        List<(TreeLeaf, Bounds)> leaves = [];
         foreach (SceneObject root in roots)
         {
             foreach (Collider collider in root.GetAllBelow<Collider>().Where(collider => root.Active && collider.Enabled))
-                new Leaf(collider).Place(tree, collider.Bounds);
+                leaves.Add((new Leaf(collider), collider.Bounds));
         }
+        bulk = new BulkTree(leaves);
     }
 
     /// <summary>The running colliders, as they are at the moment of each query. For the main thread.</summary>
@@ -96,15 +105,40 @@ public sealed class CollisionSpace
 
     private TreeWalk Walk()
     {
+        if (changed.Count >= Math.Max(BulkChanges, bulk.Count))
+            BuildInBulk();
         while (changed.TryDequeue(out Leaf? leaf))
         {
             leaf.IsChanged = false;
+            if (leaf.BulkNode >= 0)
+                bulk.Remove(leaf);
             if (leaf.Collider.IsRunning)
                 leaf.Place(tree, leaf.Collider.Bounds);
             else
                 leaf.Remove(tree);
         }
-        return new TreeWalk(tree);
+        return new TreeWalk(tree, bulk);
+    }
+
+    /// <summary>Builds the changed leaves that run into a new bulk tree, together with those of the old one that stay as they were.</summary>
+    private void BuildInBulk()
+    {
+        List<(TreeLeaf, Bounds)> leaves = [];
+        foreach (TreeLeaf held in bulk.Leaves)
+        {
+            var leaf = (Leaf)held;
+            leaf.BulkNode = -1;
+            if (!leaf.IsChanged)
+                leaves.Add((leaf, leaf.Collider.Bounds));
+        }
+        while (changed.TryDequeue(out Leaf? leaf))
+        {
+            leaf.IsChanged = false;
+            leaf.Remove(tree);
+            if (leaf.Collider.IsRunning)
+                leaves.Add((leaf, leaf.Collider.Bounds));
+        }
+        bulk = new BulkTree(leaves);
     }
 
     internal sealed class Leaf(Collider collider) : TreeLeaf

@@ -122,6 +122,8 @@ public sealed class BundleTests : IDisposable
     [InlineData("cut short", "is damaged")]
     [InlineData("a flipped bit", "checksum")]
     [InlineData("a foreign type", "is not a kind of Component")]
+    [InlineData("a loop of parents", "under itself or one after it")]
+    [InlineData("a file twice", "in the file twice")]
     public void A_bad_file_fails_with_its_name_and_the_reason(string damage, string reason)
     {
         string path = Save("bad", new Template(Gadget.Tree()), new SoundClip(new short[3_000_000], 44100, 1));
@@ -132,7 +134,9 @@ public sealed class BundleTests : IDisposable
             "missing" => () => File.Delete(path),
             "cut short" => () => File.WriteAllBytes(path, bytes[..^40]),
             "a flipped bit" => () => File.WriteAllBytes(path, bytes),
-            _ => () => ReplaceInContents(path, $"{typeof(Gadget)}, Kavo.Engine.Tests", typeof(StringBuilder).FullName!),
+            "a foreign type" => () => ReplaceInContents(path, $"{typeof(Gadget)}, Kavo.Engine.Tests", typeof(StringBuilder).FullName!),
+            "a loop of parents" => () => ReplaceInContents(path, "\"parent\": 0", "\"parent\": 1"),
+            _ => () => AddContentsAgain(path),
         };
         spoil();
 
@@ -203,6 +207,16 @@ public sealed class BundleTests : IDisposable
         string json = new StreamReader(contents).ReadToEnd().Replace(text, replacement);
         contents.SetLength(0);
         contents.Write(Encoding.UTF8.GetBytes(json));
+    }
+
+    private static void AddContentsAgain(string path)
+    {
+        using ZipArchive zip = ZipFile.Open(path, ZipArchiveMode.Update);
+        var contents = new MemoryStream();
+        using (Stream first = zip.GetEntry("contents.json")!.Open())
+            first.CopyTo(contents);
+        using Stream again = zip.CreateEntry("contents.json", CompressionLevel.NoCompression).Open();
+        again.Write(contents.ToArray());
     }
 
     private string Save(string name, params Asset[] assets)

@@ -127,6 +127,39 @@ public sealed class CollisionTests
         Assert.False(IsAt(20));
     }
 
+    /// <summary>A level's colliders arrive at once, and are found as they were built in bulk and as they change after.</summary>
+    [Fact]
+    public void Many_colliders_entered_at_once_are_each_found_by_rays_and_overlaps_and_follow_their_changes()
+    {
+        using var host = new HeadlessHost();
+        BoxCollider[] boxes = [.. Enumerable.Range(0, 900).Select(i => Put(new BoxCollider(), Spot + Anywhere(300) * new Vector3(1, 0.1f, 1)))];
+        Stage.Add(level);
+        var (hits, found) = (new RayHit[4], new Collider[4]);
+        BoxCollider? HitFrom(Vector3 above) =>
+            CollisionSpace.OnStage.CastAll(Down(above + Vector3.Up * 100), Far, All, hits) > 0 ? (BoxCollider)hits[0].Collider : null;
+        bool Holds(BoxCollider box, Vector3 at) =>
+            found.AsSpan(0, CollisionSpace.OnStage.Overlap(Volume.Sphere(at, 0.01f), All, found)).Contains(box);
+
+        // Boxes that overlap one another hide tops: each is asked for at a corner of its top that no other box covers.
+        foreach (BoxCollider box in boxes)
+        {
+            Vector3 corner = box.Bounds.Max - new Vector3(0.01f, 0, 0.01f);
+            Assert.True(Holds(box, box.Bounds.Center));
+            if (!boxes.Any(other => other != box && other.Bounds.Contains(corner + Vector3.Up * 0.02f)))
+                Assert.Same(box, HitFrom(corner));
+        }
+
+        (BoxCollider moved, BoxCollider switchedOff, BoxCollider destroyed) = (boxes[1], boxes[2], boxes[3]);
+        Vector3 was = moved.Bounds.Center, there = Spot + new Vector3(0, 500, 0);
+        moved.Transform.Position = there;
+        switchedOff.Enabled = false;
+        destroyed.Owner.DestroyNow();
+        Assert.True(Holds(moved, there) && !Holds(moved, was));
+        Assert.False(Holds(switchedOff, switchedOff.Bounds.Center) || Holds(destroyed, destroyed.Bounds.Center));
+        switchedOff.Enabled = true;
+        Assert.True(Holds(switchedOff, switchedOff.Bounds.Center));
+    }
+
     [Fact]
     public void Moving_and_querying_allocate_nothing()
     {

@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Collections.Concurrent;
 using System.IO;
 using System.IO.Compression;
+using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
 using System.Text.Json;
 using System.Threading.Tasks;
@@ -32,17 +33,19 @@ internal sealed class BundleReader
     private readonly Bundle[] dependencies;
     private readonly Lazy<GltfReader> model;
     private readonly ValueReader values;
-    private readonly List<SceneObject> objects = [];
+    private SceneObject[] objects = [];
 
     /// <summary>Pictures being decoded since they were unzipped, by file name; each is taken by the first texture that names it.</summary>
     private readonly ConcurrentDictionary<string, Task<Texture>> pictures = [];
+    /// <summary>The contents, if their parsing was begun while the rest of the file was checked.</summary>
+    private readonly Task<JsonDocument>? parsing;
     /// <summary>The work on other threads that reads the files, which ends before the files' memory may be let go.</summary>
     private readonly List<Task> reading = [];
     private Asset[] assets = [];
 
-    private BundleReader(Dictionary<string, ReadOnlyMemory<byte>> files, Bundle[] dependencies)
+    private BundleReader(Dictionary<string, ReadOnlyMemory<byte>> files, Bundle[] dependencies, Task<JsonDocument>? parsing = null)
     {
-        (this.files, this.dependencies) = (files, dependencies);
+        (this.files, this.dependencies, this.parsing) = (files, dependencies, parsing);
         model = new(() => new GltfReader(FileNamed(ModelFile)));
         values = new ValueReader(Follow);
     }
@@ -53,7 +56,26 @@ internal sealed class BundleReader
         {
             using FileStream file = File.OpenRead(path);
             using MappedFile? mapped = MappedFile.TryMap(file);
-            return new BundleReader(Unzip(file, mapped?.Memory ?? default, report), dependencies).ReadContents(report);
+            Task<JsonDocument>? parsing = null;
+            try
+            {
+                // A large bundle's contents are parsed while the checksums of its other files are worked out; they are
+                // used only once their own has been found right.
+                var files = Unzip(file, mapped?.Memory ?? default, report, contents => parsing = Task.Run(() => JsonDocument.Parse(contents)));
+                return new BundleReader(files, dependencies, parsing).ReadContents(report);
+            }
+            finally
+            {
+                // The parsing reads the mapped file, which goes with this call.
+                if (parsing is not null)
+                {
+                    ((IAsyncResult)parsing).AsyncWaitHandle.WaitOne();
+                    if (parsing.IsCompletedSuccessfully)
+                        parsing.Result.Dispose();
+                    else
+                        _ = parsing.Exception;
+                }
+            }
         }
         catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -74,10 +96,13 @@ internal sealed class BundleReader
     /// The files of the zip, each stored one as a slice of the whole file's memory if that is given: a level's model is
     /// tens of megabytes, which a copy would add to the collected heap for the length of the read.
     /// </summary>
-    private static Dictionary<string, ReadOnlyMemory<byte>> Unzip(Stream file, ReadOnlyMemory<byte> whole, Action<float>? report)
+    /// <param name="contentsFound">Hears of the contents before their checksum is worked out, in a large bundle.</param>
+    private static Dictionary<string, ReadOnlyMemory<byte>> Unzip(
+        Stream file, ReadOnlyMemory<byte> whole, Action<float>? report, Action<ReadOnlyMemory<byte>>? contentsFound = null)
     {
         using var zip = new ZipArchive(file);
         Dictionary<string, ReadOnlyMemory<byte>> files = [];
+        bool large = zip.Entries.Sum(entry => entry.Length) > SpreadBytes;
         foreach (ZipArchiveEntry entry in zip.Entries)
         {
             if (entry.Length > Math.Min(entry.CompressedLength, file.Length) * GreatestExpansion)
@@ -88,7 +113,10 @@ internal sealed class BundleReader
             ReadOnlyMemory<byte> bytes = StoredAt(whole, file.Position, entry) is int at
                 ? whole.Slice(at, (int)entry.Length)
                 : Copied(stream, entry);
-            files[entry.FullName] = bytes;
+            if (!files.TryAdd(entry.FullName, bytes))
+                throw new InvalidDataException($"{entry.FullName} is in the file twice.");
+            if (large && entry.FullName == ContentsFile)
+                contentsFound?.Invoke(bytes);
             if (Crc32.OfLong(bytes) != entry.Crc32)
                 throw new InvalidDataException($"{entry.FullName} fails its checksum.");
             report?.Invoke(UnzippedProgress * files.Count / zip.Entries.Count);
@@ -151,7 +179,7 @@ internal sealed class BundleReader
             foreach ((string file, ReadOnlyMemory<byte> bytes) in files.Where(file => file.Key.EndsWith(PictureExtension, StringComparison.Ordinal)))
                 reading.Add(pictures[file] = Task.Run(() => Png.Decode(ArrayOf(bytes))));
         }
-        using var document = JsonDocument.Parse(FileNamed(ContentsFile));
+        using JsonDocument document = parsing?.GetAwaiter().GetResult() ?? JsonDocument.Parse(FileNamed(ContentsFile));
         JsonElement contents = document.RootElement;
         JsonElement[] objectList = [.. contents.GetProperty(Objects).EnumerateArray()];
         JsonElement[] assetList = [.. contents.GetProperty(Assets).EnumerateArray()];
@@ -161,7 +189,7 @@ internal sealed class BundleReader
         bool HoldsObjects(int i) => ValueReader.TypeOf(assetList[i], typeof(Asset)).Type is var type
             && (type == typeof(Template) || type == typeof(Level));
 
-        // The assets that hold no objects are made on the other cores while this thread makes the objects.
+        // The assets that hold no objects are made on the other cores while the objects are made.
         Task? making = spread
             ? Task.Run(() => Parallel.For(0, assets.Length, i =>
             {
@@ -171,8 +199,7 @@ internal sealed class BundleReader
             : null;
         if (making is not null)
             reading.Add(making);
-        foreach (JsonElement json in objectList)
-            objects.Add(MakeObject(json));
+        MakeObjects(objectList, spread);
         making?.GetAwaiter().GetResult();
         for (int i = 0; i < assets.Length; i++)
         {
@@ -181,22 +208,43 @@ internal sealed class BundleReader
         }
         report?.Invoke(DecodedProgress);
 
-        foreach ((Asset asset, JsonElement json) in assets.Zip(assetList))
-            values.FillTyped(asset, json);
-        foreach ((SceneObject made, JsonElement json) in objects.Zip(objectList))
+        // Each asset and object is filled by one thread, and a value only points to what is made already.
+        For(assets.Length, spread, i => values.FillTyped(assets[i], assetList[i]));
+        For(objects.Length, spread, i =>
         {
-            foreach ((Component component, JsonElement typed) in made.Components.Zip(json.GetProperty(Components).EnumerateArray()))
-                values.FillTyped(component, typed);
-        }
+            IReadOnlyList<Component> components = objects[i].Components;
+            int at = 0;
+            foreach (JsonElement typed in objectList[i].GetProperty(Components).EnumerateArray())
+                values.FillTyped(components[at++], typed);
+        });
         return new Bundle(contents.GetProperty(Name).GetString()!, assets[..contents.GetProperty(NamedCount).GetInt32()]);
     }
 
-    private SceneObject MakeObject(JsonElement json)
+    /// <summary>
+    /// Makes the objects apart, on all cores for a large bundle, and then puts each under its parent in the order of
+    /// the list, which is the order of siblings.
+    /// </summary>
+    private void MakeObjects(JsonElement[] objectList, bool spread)
+    {
+        var made = new SceneObject[objectList.Length];
+        int[] parents = new int[objectList.Length];
+        For(objectList.Length, spread, i => (made[i], parents[i]) = MakeObject(objectList[i]));
+        for (int i = 0; i < made.Length; i++)
+        {
+            // A parent after its child could close a loop of parents.
+            if (parents[i] >= i)
+                throw new InvalidDataException($"Object {i} is put under itself or one after it.");
+            if (parents[i] >= 0)
+                made[i].Transform.SetParent(made[parents[i]].Transform, keepWorldPose: false);
+        }
+        objects = made;
+    }
+
+    private (SceneObject, int Parent) MakeObject(JsonElement json)
     {
         T ReadOr<T>(T usual, string member) => json.TryGetProperty(member, out JsonElement value) ? values.Read<T>(value) : usual;
 
-        int parent = ReadOr(-1, Parent);
-        var made = new SceneObject(ReadOr("", Name), parent < 0 ? null : objects[parent].Transform)
+        var made = new SceneObject(ReadOr("", Name))
         {
             Tag = ReadOr("", Tag),
             Layer = ReadOr(0, Layer),
@@ -208,7 +256,26 @@ internal sealed class BundleReader
         made.Transform.LocalScale = ReadOr(Vector3.One, Scale);
         foreach (JsonElement typed in json.GetProperty(Components).EnumerateArray())
             made.Add((Component)ValueReader.TypeOf(typed, typeof(Component)).Create());
-        return made;
+        return (made, ReadOr(-1, Parent));
+    }
+
+    /// <summary>Runs the work for each index, on all cores if asked, and throws the first failure as it was thrown.</summary>
+    private static void For(int count, bool spread, Action<int> work)
+    {
+        if (!spread)
+        {
+            for (int i = 0; i < count; i++)
+                work(i);
+            return;
+        }
+        try
+        {
+            Parallel.For(0, count, work);
+        }
+        catch (AggregateException failed)
+        {
+            ExceptionDispatchInfo.Throw(failed.InnerExceptions[0]);
+        }
     }
 
     private Asset MakeAsset(JsonElement json)

@@ -12,6 +12,9 @@ internal abstract class TreeLeaf : IDynamicTreeProxy
     private bool isPlaced;
 
     public int SetIndex { get; set; } = -1;
+
+    /// <summary>Where a <see cref="BulkTree"/> holds the leaf; -1 if none does.</summary>
+    public int BulkNode { get; set; } = -1;
     public int NodePtr { get; set; } = DynamicTree.NullNode;
     public JVector Velocity => JVector.Zero;
     public JBoundingBox WorldBoundingBox { get; private set; }

@@ -28,8 +28,11 @@ public sealed class SceneMnger : SingleBehavior<SceneMnger>
             ShowUiLoading(bshow: true, onlySpin: false);
         LeaveScene();
 
-        // The level names its graph, but the graph would then be read only after the level: begin it alongside.
+        // The level names its graph, but the graph would then be read only after the level: begin it alongside, and the
+        // save, which the world loads once the graph is in.
         AstarPath.Instance.ReadAhead(sceneLevel == Const.MAIN_LEVEL ? Const.MAIN_GRAPH : null, zip: true, SaveConfig.GraphFolders);
+        if (sceneLevel == Const.MAIN_LEVEL && GameSaveMnger.Instance.Exists())
+            GameSaveMnger.Instance.ReadAhead();
         SceneLoader.Instance.AsnycLoadLevel(sceneLevel, OnLevelLoad, isAdded: true);
     }
 
