@@ -37,7 +37,7 @@ public sealed class Rig
     /// <summary>
     /// Adds a shape whose corners are all on bones, at a path below the body such as "male/cloth_default". A shape given
     /// far likenesses is drawn as a coarser one where it is farther than <see cref="FarMetres"/>, and a coarser one again
-    /// past <see cref="DistantMetres"/>; its shadow is cast by the far likeness nearer in, and by the one drawn farther off.
+    /// past <see cref="DistantMetres"/>; its shadow is cast by the next coarser likeness than the one drawn.
     /// </summary>
     public SkinnedView Wear(string path, Shape shape, bool farLikeness = false)
     {

@@ -18,6 +18,13 @@ internal sealed class SmoothingBudget
     /// <summary>By how many the late frames must outnumber the punctual ones; a hitch while loading is not enough.</summary>
     private const int MostLateFrames = 60;
 
+    /// <summary>
+    /// After a rest, by how many late frames smoothing is given up again. A machine that was too slow most likely still is,
+    /// and the full count of frames half as slow again would show as a stutter; one that has become quick enough earns the
+    /// full count back with its punctual frames.
+    /// </summary>
+    private const int LateFramesOnTrial = 10;
+
     private const float FirstRestSeconds = 10, LongestRestSeconds = 120;
 
     private readonly Stopwatch sinceLastFrame = Stopwatch.StartNew();
@@ -39,6 +46,6 @@ internal sealed class SmoothingBudget
         int aim = MainLoop.FrameCap is > 0 and < AimedFramesPerSecond ? MainLoop.FrameCap : AimedFramesPerSecond;
         lateFrames = Math.Max(lateFrames + (seconds * aim > LateFactor ? 1 : -1), 0);
         if (lateFrames > MostLateFrames)
-            (lateFrames, restLeft, restSeconds) = (0, restSeconds, MathF.Min(2 * restSeconds, LongestRestSeconds));
+            (lateFrames, restLeft, restSeconds) = (MostLateFrames - LateFramesOnTrial, restSeconds, MathF.Min(2 * restSeconds, LongestRestSeconds));
     }
 }

@@ -76,16 +76,20 @@ public sealed class DrawingTests : IDisposable
         Assert.Same(new[] { Block, far, distant }[drawn], Assert.Single(List.Meshes.ToArray()).Mesh);
     }
 
+    /// <summary>The view's likenesses are drawn past 15 m and 25 m, or the far one alone.</summary>
     [Theory]
-    [InlineData(false, 12)]
-    [InlineData(true, 12)]
-    [InlineData(true, 18)]
-    public void A_shadow_is_cast_by_the_far_likeness_at_every_distance(bool skinned, float z)
+    [InlineData(false, 12, true, 1)]
+    [InlineData(true, 12, true, 1)]
+    [InlineData(true, 18, true, 2)]
+    [InlineData(true, 18, false, 1)]
+    [InlineData(false, 30, true, 2)]
+    public void A_shadow_is_cast_by_the_next_coarser_likeness_than_the_one_drawn(bool skinned, float z, bool hasDistant, int casting)
     {
         SceneObject.Create("sun").Add<SunLight>().Transform.Angles = new Vector3(45, 0, 0);
-        var likeness = new Mesh { Positions = Block.Positions[..], Indices = [0, 2, 1], InverseBindPoses = Block.InverseBindPoses };
+        var far = new Mesh { Positions = Block.Positions[..], Indices = [0, 2, 1], InverseBindPoses = Block.InverseBindPoses };
+        var distant = new Mesh { Positions = Block.Positions[..], Indices = [0, 1, 2], InverseBindPoses = Block.InverseBindPoses };
         MeshView view = skinned ? SceneObject.Create("body").Add(new SkinnedView { Mesh = Block }) : Place(Vector3.Zero);
-        (view.FarMesh, view.FarMetres) = (likeness, 15);
+        (view.FarMesh, view.FarMetres, view.DistantMesh, view.DistantMetres) = (far, 15, hasDistant ? distant : null, 25);
         view.Transform.Position = new Vector3(0, 0, z + 0.4f);
         Place(new Vector3(0, 0, 5));
 
@@ -93,7 +97,7 @@ public sealed class DrawingTests : IDisposable
 
         ShadowDraw[] shadows = List.Shadows.ToArray();
         Assert.Equal(2, shadows.Length);
-        Assert.Same(likeness, Assert.Single(shadows, shadow => List.Meshes[shadow.Caster].View == view).Likeness);
+        Assert.Same(new[] { Block, far, distant }[casting], Assert.Single(shadows, shadow => List.Meshes[shadow.Caster].View == view).Likeness);
         Assert.Same(Block, Assert.Single(shadows, shadow => List.Meshes[shadow.Caster].View != view).Likeness);
     }
 

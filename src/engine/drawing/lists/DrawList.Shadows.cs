@@ -74,10 +74,15 @@ public sealed partial class DrawList
     }
 
     /// <summary>
-    /// A shadow shows only an outline, so where the whole mesh is drawn it is cast by the far likeness; farther off, by
-    /// the likeness that is drawn, which is as coarse or coarser.
+    /// A shadow shows only an outline, so it is cast by the next coarser likeness than the one drawn, where there is one:
+    /// the far likeness where the whole mesh is drawn, the distant one where the far one is.
     /// </summary>
-    private static Mesh ShadowLikeness(in MeshDraw draw) => draw.Mesh == draw.View.Mesh ? draw.View.FarMesh ?? draw.Mesh : draw.Mesh;
+    private static Mesh ShadowLikeness(in MeshDraw draw)
+    {
+        MeshView view = draw.View;
+        Mesh? coarser = draw.Mesh == view.Mesh ? view.FarMesh : draw.Mesh == view.FarMesh ? view.DistantMesh : null;
+        return coarser ?? draw.Mesh;
+    }
 
     /// <summary>
     /// Raises the shadow of whatever is over a placed floor onto the highest such floor, and tells each shadow the slope of
