@@ -84,6 +84,20 @@ public sealed class TraderTests : IDisposable
     }
 
     [Fact]
+    public void A_traders_icon_hangs_over_its_head_and_not_over_its_body()
+    {
+        int camp = SceneData.Instance.posConfig.monsterLocs.First(loc => loc.tid == "Trader1").locId;
+        Monster trader = MonsterMnger.Instance.AddMonster("Trader1", camp, steping: false);
+        trader.Stand(Ahead(1.5f));
+        game.Host.RunUntil(() => FloatBar.Instance.GetItem(trader) is not null && trader.IsBodyLoaded(), limitSeconds: 5);
+        game.Host.Step();
+
+        float head = Global.Instance.MainCamera!.WorldToScreen(trader.GetHeadTopPos()).Y;
+        Rect bubble = FloatBar.Instance.GetItem(trader)!.img.Owner.Transform.Parent!.Owner.Get<Frame>()!.ScreenRect;
+        Assert.True(bubble.Min.Y > head, $"The icon at {bubble} hangs below the top of the trader's head, seen at {head}.");
+    }
+
+    [Fact]
     public void A_traders_row_in_the_list_of_things_at_hand_opens_and_closes_its_crafting()
     {
         int camp = SceneData.Instance.posConfig.monsterLocs.First(loc => loc.tid == "Trader1").locId;

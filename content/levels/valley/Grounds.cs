@@ -8,6 +8,9 @@ public sealed class Grounds
     private readonly Dictionary<Shape, (SceneObject Original, Bounds Bounds)> made = [];
     private readonly Use[] uses = new Use[Metres * Metres];
 
+    /// <summary>The boxes of the things in the way, each with the way into its own space and a circle round it on the level.</summary>
+    private readonly List<(Matrix4x4 ToBox, float Scale, Bounds Box, Vector3 Middle, float Reach)> obstacles = [];
+
     /// <summary>What a square metre is needed for; each use rules out more than the one before.</summary>
     public enum Use : byte
     {
@@ -37,6 +40,12 @@ public sealed class Grounds
 
         Transform placed = kind.Original.Spawn(Root.Transform).Transform;
         (placed.Position, placed.Angles, placed.LocalScale) = (Land.OnGround(point), new Vector3(0, yaw, 0), new Vector3(scale));
+        foreach (BoxCollider box in placed.Owner.GetAllBelow<BoxCollider>().Where(box => box.Owner.Layer == Layers.Obstacle))
+        {
+            Transform at = box.Transform;
+            float boxScale = new Vector3(at.LocalToWorld.M11, at.LocalToWorld.M12, at.LocalToWorld.M13).Length();
+            obstacles.Add((at.WorldToLocal, boxScale, new Bounds(box.Center, box.Size), at.PointToWorld(box.Center).WithY(0), box.Size.WithY(0).Length() / 2 * boxScale));
+        }
         for (float x = kind.Bounds.Min.X; x <= kind.Bounds.Max.X && use != Use.Free; x += 0.5f)
         {
             for (float z = kind.Bounds.Min.Z; z <= kind.Bounds.Max.Z; z += 0.5f)
@@ -63,6 +72,24 @@ public sealed class Grounds
         var dice = new Dice(Details.Count);
         for (int i = 0; i < count; i++)
             Details.Add(detail(dice.Seed()).At(Land.OnGround(middle + dice.InDisc(radius))));
+    }
+
+    /// <summary>Whether a body of this radius standing at a point keeps clear of all that is in the way, seen from above.</summary>
+    public bool IsClearOfThings(Vector3 point, float radius)
+    {
+        Vector3 level = point.WithY(0);
+        foreach ((Matrix4x4 toBox, float scale, Bounds box, Vector3 middle, float reach) in obstacles)
+        {
+            if (Vector3.DistanceSquared(level, middle) >= (reach + radius) * (reach + radius))
+                continue;
+
+            // Obstacles stand upright, only turned about the upright axis, so the point's height doesn't matter.
+            Vector3 local = Vector3.Transform(point, toBox);
+            float margin = radius / scale;
+            if (local.X > box.Min.X - margin && local.X < box.Max.X + margin && local.Z > box.Min.Z - margin && local.Z < box.Max.Z + margin)
+                return false;
+        }
+        return true;
     }
 
     public void Take(Vector3 middle, float radius, Use use)

@@ -39,7 +39,7 @@ public sealed class Valley
         Wilds.Plant(grounds);
         grass = Wilds.Cover(grounds);
         Loot.Lay(Positions, grounds, Rooms);
-        Hordes.Lay(Positions);
+        Hordes.Lay(Positions, grounds);
         Herds.Lay(Positions, grounds);
         Armoury.Lay(Positions);
         BuildingPlot.Stock(Positions);

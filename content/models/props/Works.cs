@@ -76,12 +76,34 @@ public static class Works
     public static Shape CutStone() => Group(Block(1.5f, 0.9f, 1, Palette.StoneLight, 0.05f).Row(2, x: 1.6f), Block(1.5f, 0.9f, 1, Palette.Stone, 0.05f).Turned(yaw: 9).At(y: 0.9f))
         .Varied().Solid();
 
-    /// <summary>A seep of poison: a dark rim of soaked ground round a murky pool that ripples and takes the light of the hour.</summary>
-    public static Shape Puddle(int seed) => Group(
-        Disc(1.9f, Palette.Mud, 13).Roughened(0.5f, seed + 7).Warped(point => point.WithY(0.03f))
-            .Painted((point, color) => Color.Lerp(color, Palette.Olive, 0.25f + 0.25f * Noise.Smooth(point, seed))),
-        Disc(1.35f, (Palette.Poison * 0.7f) with { A = 0.94f }, 11).Roughened(0.4f, seed).Warped(point => point.WithY(0.06f))
-            .Painted((point, color) => color * (0.85f + 0.15f * Noise.Smooth(point, seed))).Shaded(Shading.Water));
+    /// <summary>
+    /// A seep of poison: a pool of dark, oily green sunk in a bank of soaked mud, whose lip stands over its shore, with
+    /// broken scum along the shore and bubbles on the surface. The pool ripples and mirrors the sky.
+    /// </summary>
+    public static Shape Puddle(int seed)
+    {
+        const float Level = 0.085f, Shore = 1.32f;
+        var dice = new Dice(seed);
+
+        // Every ring of the bank and the pool's edge bulge alike at a turn, so that the shore stays one line.
+        Vector3 Bulge(Vector3 point) => point + Noise.Offset(point.WithY(0).Normalized() * 2.5f, seed).WithY(0) * (0.15f * point.WithY(0).Length());
+
+        Shape bank = Lathe(Palette.Mud, 14, (1.95f, 0), (1.72f, 0.06f), (1.5f, 0.125f), (1.36f, 0.1f), (1.2f, 0.04f), (0.8f, 0.02f)).Warped(Bulge)
+            .Painted((point, color) => point.WithY(0).Length() < 1.55f
+                ? color * 0.62f
+                : Color.Lerp(color, Palette.Olive, 0.2f + 0.3f * Noise.Smooth(point * 1.5f, seed)));
+        Shape pool = Disc(1.45f, Palette.Poison, 14).Warped(Bulge).At(y: Level).Painted((point, _) =>
+        {
+            float outward = MathF.Min(1, point.WithY(0).Length() / Shore);
+            return Color.Lerp(Color.Lerp(Palette.Poison, Palette.Mud, 0.6f) * 0.3f, Palette.Poison * 0.48f, outward * outward * outward) with { A = 1 - 0.1f * outward };
+        }).Shaded(Shading.Water);
+        Color scum = Color.Lerp(Palette.Poison, Palette.Sand, 0.35f) * 0.85f;
+        Shape crust = Many(dice.Count(7, 10), i => Lump(dice.Between(0.09f, 0.16f), dice.Shade(scum, 0.1f), seed + i, corners: 6).Scaled(1.4f, 0.3f, 1)
+            .Turned(yaw: dice.Angle()).At(Bulge(Polar(i * 41 + dice.Spread(12), Shore - 0.06f)) + Vector3.UnitY * Level));
+        Shape bubbles = Many(dice.Count(3, 6), i => Ball(dice.Between(0.03f, 0.07f), Color.Lerp(Palette.Poison, Palette.Sand, 0.25f), 5)
+            .At(Polar(dice.Angle(), dice.Between(0.15f, 1.05f), Level)));
+        return Group(bank, pool, crust, bubbles);
+    }
 
     /// <summary>The corner of a house of which nothing else stands.</summary>
     public static Shape Ruin(int seed)

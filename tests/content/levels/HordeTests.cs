@@ -47,10 +47,20 @@ public sealed class HordeTests
         });
     }
 
-    private static List<MonsterLoc> Laid()
+    [Fact]
+    public void The_dead_sleep_apart_from_each_other_and_out_of_all_that_stands_in_the_valley()
     {
-        var positions = new PosConfig();
-        Hordes.Lay(positions);
-        return positions.monsterLocs;
+        MonsterLoc[] dead = [.. locations.Where(location => (int)Records[location.tid]!["Ai"]! == 1)];
+        var solids = new CollisionSpace(Valley.Instance.Solids);
+
+        Assert.All(dead, location => Assert.False(
+            solids.IsOccupied(Volume.Capsule(location.pos + Vector3.Up * 0.6f, location.pos + Vector3.Up * 1.5f, 0.35f), 1 << Layers.Obstacle),
+            $"{location.tid} at {location.pos} stands in something"));
+        Assert.All(dead.SelectMany((one, i) => dead.Skip(i + 1).Select(other => (one, other))), pair => Assert.True(
+            Vector3.Distance(pair.one.pos.WithY(0), pair.other.pos.WithY(0)) > 1.2f, $"{pair.one.tid} at {pair.one.pos} and {pair.other.tid} at {pair.other.pos}"));
     }
+
+    /// <summary>The valley's locations of the dead and the traders.</summary>
+    private static List<MonsterLoc> Laid() =>
+        [.. Valley.Instance.Positions.monsterLocs.Where(location => location.tid.StartsWith("Zombie", StringComparison.Ordinal) || location.tid.StartsWith("Trader", StringComparison.Ordinal))];
 }

@@ -21,7 +21,8 @@ public sealed class FloatBar : SingleBehavior<FloatBar>
 
     private readonly List<ObjBase> sceneObjs = [];
     private readonly List<BarItem> items = [];
-    private readonly List<Vector2> seenAt = [];
+    /// <summary>Where on the canvas each icon is placed before it moves: over where its thing stands.</summary>
+    private readonly List<Vector2> followedAt = [];
     private readonly List<Vector2> shifts = [];
     private int spreadFrame = -1;
     private Vector2 hostFeet, hostHead;
@@ -86,15 +87,16 @@ public sealed class FloatBar : SingleBehavior<FloatBar>
         BarItem icon = bar.Get<BarItem>()!;
         items.Add(icon);
         icon.SetBy(obj);
-        bar.Get<Follow3DBy2D>()!.AfterFollow = () => KeepApart(icon);
-        KeepApart(icon);
+        bar.Get<Follow3DBy2D>()!.AfterFollow = () => Hang(icon);
+        Hang(icon);
     }
 
-    /// <summary>Moves an icon, just placed over its thing, to where it shows beside the icons of the things lying with it.</summary>
-    private void KeepApart(BarItem icon)
+    /// <summary>
+    /// Moves an icon, just placed over where its thing stands, up over a creature's head, and to where it shows beside the
+    /// icons of the things lying with it.
+    /// </summary>
+    private void Hang(BarItem icon)
     {
-        if (iconSpacing <= 0)
-            return;
         if (spreadFrame != Clock.Frame || shifts.Count != items.Count)
             Spread();
 
@@ -104,22 +106,25 @@ public sealed class FloatBar : SingleBehavior<FloatBar>
     }
 
     /// <summary>
-    /// Works out once a frame, from where the things are seen, how far each icon moves so that no two overlap and none
-    /// hangs over the player. The same places give the same result whichever icon is placed first, so the icons of a heap
+    /// Works out once a frame, from where the things are seen, how far each icon moves so that it hangs over a creature's
+    /// head, no two overlap and none hangs over the player. The same places give the same result whichever icon is placed first, so the icons of a heap
     /// hold still while it is in view.
     /// </summary>
     private void Spread()
     {
         spreadFrame = Clock.Frame;
-        seenAt.Clear();
+        followedAt.Clear();
+        shifts.Clear();
         Camera? camera = Global.Instance.MainCamera is { IsDestroyed: false } main ? main : null;
         foreach (BarItem icon in items)
-            seenAt.Add(camera is not null && icon.obj?.GetRootTrans() is { } at ? SeenAt(icon, camera, at) : new(float.NaN));
+        {
+            Transform? root = camera is null ? null : icon.obj?.GetRootTrans();
+            followedAt.Add(root is null ? new(float.NaN) : SeenAt(icon, camera!, root.Position));
+            shifts.Add(root is null ? new(float.NaN) : SeenAt(icon, camera!, HangPoint(icon.obj!, root)));
+        }
 
-        shifts.Clear();
-        shifts.AddRange(seenAt);
         bool seesHost = camera is not null && items.Count > 0 && SeeHost(camera, items[0]);
-        for (int pass = 0; pass < SpreadPasses; pass++)
+        for (int pass = 0; pass < SpreadPasses && iconSpacing > 0; pass++)
         {
             if (seesHost)
                 StepAsideOfHost();
@@ -130,7 +135,7 @@ public sealed class FloatBar : SingleBehavior<FloatBar>
             }
         }
         for (int i = 0; i < shifts.Count; i++)
-            shifts[i] = float.IsNaN(seenAt[i].X) ? Vector2.Zero : shifts[i] - seenAt[i];
+            shifts[i] = float.IsNaN(followedAt[i].X) || float.IsNaN(shifts[i].X) ? Vector2.Zero : shifts[i] - followedAt[i];
     }
 
     /// <summary>Where the camera sees the player's body on the canvas, from his feet to the top of his head.</summary>
@@ -169,9 +174,13 @@ public sealed class FloatBar : SingleBehavior<FloatBar>
         }
     }
 
-    private static Vector2 SeenAt(BarItem icon, Camera camera, Transform at)
+    /// <summary>A creature's root is at its feet, and an icon there would cover its body: the icon hangs over its head.</summary>
+    private static Vector3 HangPoint(ObjBase obj, Transform root) =>
+        obj is Sprite creature ? root.Position + Vector3.Up * creature.GetHeight() : root.Position;
+
+    private static Vector2 SeenAt(BarItem icon, Camera camera, Vector3 at)
     {
-        Vector3 seen = camera.WorldToScreen(at.Position);
+        Vector3 seen = camera.WorldToScreen(at);
         return seen.Z > 0 && icon.Owner.Get<Frame>()?.Parent is { } canvas ? canvas.ScreenToLocal(seen.AsVector2()) : new(float.NaN);
     }
 
