@@ -208,15 +208,17 @@ internal sealed class BundleReader
         }
         report?.Invoke(DecodedProgress);
 
-        // Each asset and object is filled by one thread, and a value only points to what is made already.
-        For(assets.Length, spread, i => values.FillTyped(assets[i], assetList[i]));
-        For(objects.Length, spread, i =>
+        // Filled on this thread alone: a value may be set through a property that reaches shared state, and filled from
+        // all cores, thirty visits to the world held 8 to 11 MB more than two.
+        for (int i = 0; i < assets.Length; i++)
+            values.FillTyped(assets[i], assetList[i]);
+        for (int i = 0; i < objects.Length; i++)
         {
             IReadOnlyList<Component> components = objects[i].Components;
             int at = 0;
             foreach (JsonElement typed in objectList[i].GetProperty(Components).EnumerateArray())
                 values.FillTyped(components[at++], typed);
-        });
+        }
         return new Bundle(contents.GetProperty(Name).GetString()!, assets[..contents.GetProperty(NamedCount).GetInt32()]);
     }
 
