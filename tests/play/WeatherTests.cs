@@ -110,7 +110,7 @@ public sealed class WeatherTests : IDisposable
         Assert.InRange(Atmosphere.Current.CloudCover, 0.9f, 1);
 
         WeatherCtrl.Instance.NextWeather();
-        game.Host.Run(18);
+        game.Host.Run(5);
         Assert.Equal((sunny, shade, true), (sun.Color, Atmosphere.Current.SkyLight, Atmosphere.Current.HasFlare));
     }
 

@@ -10,8 +10,14 @@ public sealed class DayNight : Component
     /// <summary>The seconds in which the light turns from day to night or back.</summary>
     private const float TurnSeconds = 6;
 
-    /// <summary>The seconds in which a cloud comes over or moves on.</summary>
+    /// <summary>The seconds in which a cloud comes over.</summary>
     private const float CloudSeconds = 15;
+
+    /// <summary>
+    /// The seconds in which it clears: the shower's veil before the lens goes with the shower at once, and a sky that
+    /// then went on brightening for long would show the jump.
+    /// </summary>
+    private const float ClearSeconds = 4;
 
     [Authored] public Atmosphere atmosphere = null!;
     [Authored] public SunLight sun = null!;
@@ -34,7 +40,7 @@ public sealed class DayNight : Component
 
     public void Switch() => Apply(!isNight, atOnce: false);
 
-    /// <summary>Clouds the light over, or clears it, over <see cref="CloudSeconds"/>.</summary>
+    /// <summary>Clouds the light over in <see cref="CloudSeconds"/>, or clears it in <see cref="ClearSeconds"/>.</summary>
     public void Cloud(bool cloudy) => isCloudy = cloudy;
 
     private void Apply(bool night, bool atOnce)
@@ -55,7 +61,7 @@ public sealed class DayNight : Component
             return;
 
         turned = Maths.Approach(turned, turnTo, Clock.Delta / TurnSeconds);
-        clouded = Maths.Approach(clouded, cloudTo, Clock.Delta / CloudSeconds);
+        clouded = Maths.Approach(clouded, cloudTo, Clock.Delta / (cloudTo > clouded ? CloudSeconds : ClearSeconds));
         Show();
     }
 
