@@ -107,8 +107,8 @@ public sealed class FloatBar : SingleBehavior<FloatBar>
 
     /// <summary>
     /// Works out once a frame, from where the things are seen, how far each icon moves so that it hangs over a creature's
-    /// head, no two overlap and none hangs over the player. The same places give the same result whichever icon is placed first, so the icons of a heap
-    /// hold still while it is in view.
+    /// head, no two overlap and none hangs over the player. The same places give the same result whichever icon is
+    /// placed first, so the icons of a heap hold still while it is in view.
     /// </summary>
     private void Spread()
     {
