@@ -6,13 +6,17 @@ public sealed class SharedCornersTests
 {
     private static readonly Color Red = new(1, 0, 0);
 
-    /// <summary>How many corners a box of separate triangles keeps: with one face painted apart, its four corners are its own.</summary>
+    /// <summary>
+    /// How many corners a box of separate triangles keeps: a face painted apart takes its colour from its last corner, as
+    /// its normal, and still shares its corners; a face whose colour runs across it keeps corners of its own.
+    /// </summary>
     [Theory]
-    [InlineData(false, 12)]
-    [InlineData(true, 15)]
-    public void A_box_shares_its_corners_and_each_triangle_keeps_its_winding_its_paint_and_its_normal(bool oneFacePainted, int mostCorners)
+    [InlineData(Paint.White, 12)]
+    [InlineData(Paint.OneFaceRed, 12)]
+    [InlineData(Paint.OneFaceBlended, 16)]
+    public void A_box_shares_its_corners_and_each_triangle_keeps_its_winding_its_paint_and_its_normal(Paint paint, int mostCorners)
     {
-        Mesh box = Box(oneFacePainted);
+        Mesh box = Box(paint);
 
         var shared = new SharedCorners();
         shared.Share(box);
@@ -22,18 +26,30 @@ public sealed class SharedCornersTests
         {
             int[] was = box.Indices[first..(first + 3)], now = shared.Indices[first..(first + 3)].ToArray();
             int turn = Array.FindIndex(was, vertex => box.Positions[vertex] == box.Positions[shared.Sources[now[0]]]);
+            Color face = Unpack(shared.FaceColors[now[2]]);
             for (int i = 0; i < 3; i++)
             {
                 int source = shared.Sources[now[i]];
                 Assert.Equal(box.Positions[was[(turn + i) % 3]], box.Positions[source]);
-                Assert.Equal(box.Colors[was[(turn + i) % 3]], box.Colors[source]);
+                Color shown = Unpack(shared.Colors[now[i]]) * face;
+                Assert.Equal(box.Colors[was[(turn + i) % 3]], shown.Pack());
             }
             Assert.Equal(box.Normals[was[0]], shared.Normals[now[2]]);
         }
     }
 
+    public enum Paint
+    {
+        White,
+        OneFaceRed,
+        OneFaceBlended,
+    }
+
+    private static Color Unpack(uint packed) =>
+        new((packed & 255) / 255f, (packed >> 8 & 255) / 255f, (packed >> 16 & 255) / 255f, (packed >> 24) / 255f);
+
     /// <summary>A unit box as the baker writes a flat-shaded shape: two triangles a side, each with corners of its own.</summary>
-    private static Mesh Box(bool oneFacePainted)
+    private static Mesh Box(Paint paint)
     {
         List<Vector3> positions = [], normals = [];
         List<uint> colors = [];
@@ -45,7 +61,13 @@ public sealed class SharedCornersTests
             {
                 positions.Add(corner / 2);
                 normals.Add(normal);
-                colors.Add((oneFacePainted && normal == Vector3.UnitY ? Red : Color.White).Pack());
+                bool top = normal == Vector3.UnitY;
+                colors.Add((paint switch
+                {
+                    Paint.OneFaceRed when top => Red,
+                    Paint.OneFaceBlended when top => Color.Lerp(Red, Color.White, corner.X / 2 + 0.5f),
+                    _ => Color.White,
+                }).Pack());
             }
         }
         return new Mesh { Positions = [.. positions], Normals = [.. normals], Colors = [.. colors], Indices = [.. Enumerable.Range(0, positions.Count)] };

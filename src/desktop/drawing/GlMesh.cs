@@ -4,7 +4,7 @@ namespace Kavo.Desktop;
 
 /// <summary>
 /// A mesh on the graphics card, its corners shared as <see cref="SharedCorners"/> tells. A stream that the mesh lacks
-/// reads as white, facing up and bound to the first bone.
+/// reads as white, facing up and bound to the first bone; face colours that are all white are not stored, and read as white.
 /// </summary>
 internal sealed unsafe class GlMesh : IDisposable
 {
@@ -35,8 +35,9 @@ internal sealed unsafe class GlMesh : IDisposable
 
         AddFloats(VertexStream.Position, shared.Pick(mesh.Positions, default));
         AddFloats(VertexStream.Normal, shared.Normals);
-        if (Add(VertexStream.Color, shared.Pick(mesh.Colors, uint.MaxValue)))
-            gl.VertexAttribPointer((uint)VertexStream.Color, 4, VertexAttribPointerType.UnsignedByte, true, 0, null);
+        AddColors(VertexStream.Color, shared.Colors);
+        if (shared.FaceColors.ContainsAnyExcept(uint.MaxValue))
+            AddColors(VertexStream.FaceColor, shared.FaceColors);
         if (mesh.TextureCoordinates.Length > 0)
             AddFloats(VertexStream.TextureCoordinate, shared.Pick(mesh.TextureCoordinates, default));
         if (mesh.InverseBindPoses.Length > 0)
@@ -61,6 +62,12 @@ internal sealed unsafe class GlMesh : IDisposable
     {
         gl.DeleteVertexArray(vertexArray);
         buffers.ForEach(gl.DeleteBuffer);
+    }
+
+    private void AddColors(VertexStream stream, ReadOnlySpan<uint> colors)
+    {
+        if (Add(stream, colors))
+            gl.VertexAttribPointer((uint)stream, 4, VertexAttribPointerType.UnsignedByte, true, 0, null);
     }
 
     private void AddFloats<T>(VertexStream stream, ReadOnlySpan<T> values) where T : unmanaged

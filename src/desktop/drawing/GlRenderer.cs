@@ -34,6 +34,9 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, sceneBuffer);
         SetScene(default);
         gl.DepthFunc(DepthFunction.Lequal);
+
+        // What a mesh without face colours reads, since all its faces are white.
+        gl.VertexAttrib4((uint)VertexStream.FaceColor, 1f, 1f, 1f, 1f);
     }
 
     /// <summary>The draws of the last picture.</summary>

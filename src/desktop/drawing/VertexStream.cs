@@ -9,4 +9,5 @@ internal enum VertexStream : uint
     TextureCoordinate,
     BoneIndices,
     BoneWeights,
+    FaceColor,
 }

@@ -5,13 +5,17 @@ between vec3 place;
 between float strength;
 #elif defined(UNLIT)
 between vec4 paint;
+flat between vec3 facePaint;
 #else
-// The light on a face before its own colour, and the way it faces, are the same all over it: they come from its last
-// corner, whose normal is the face's.
+// The light on a face, with the face's colour, and the way it faces, are the same all over it: they come from its last
+// corner, whose normal and face colour are the face's. The corners' own colours, white on a face of one colour, blend.
 flat between vec3 direct;
 flat between vec3 ambient;
 flat between vec3 facing;
 between vec3 albedo;
+#ifdef LAMPS
+flat between vec3 faceAlbedo;
+#endif
 between vec3 world;
 between float height;
 #endif
@@ -31,6 +35,8 @@ layout(location = 2) in vec4 color;
 layout(location = 3) in vec2 textureCoordinate;
 layout(location = 4) in uvec4 boneIndices;
 layout(location = 5) in vec4 boneWeights;
+// The colour of the faces that end on this corner, by which the corners' own colours are multiplied.
+layout(location = 6) in vec4 faceColor;
 
 uniform vec4 tint;
 uniform float lift;
@@ -93,17 +99,21 @@ void main()
 #elif defined(UNLIT)
     paint = color * tint;
     paint.rgb *= paint.a;
+    facePaint = faceColor.rgb;
 #else
     vec3 outward = normalize(vec4(normal, 0.0) * toWorld);
     #ifdef FOLIAGE
     // Light comes through leaves, so they are never as dark as a wall that faces the same way.
-    direct = mix(sunOn(outward), sunLight, 0.3);
+    direct = mix(sunOn(outward), sunLight, 0.3) * faceColor.rgb;
     #else
-    direct = sunOn(outward);
+    direct = sunOn(outward) * faceColor.rgb;
     #endif
 
     // The sky is brighter on the sun's side, which keeps the faces of a shape apart even in shadow.
-    ambient = mix(groundLight, skyLight, outward.y * 0.5 + 0.5) * (0.95 + 0.09 * dot(outward, toSun));
+    ambient = mix(groundLight, skyLight, outward.y * 0.5 + 0.5) * (0.95 + 0.09 * dot(outward, toSun)) * faceColor.rgb;
+    #ifdef LAMPS
+    faceAlbedo = faceColor.rgb;
+    #endif
     facing = outward;
     albedo = color.rgb * tint.rgb;
     height = point.y - groundAt(point);
@@ -173,6 +183,7 @@ void main()
     pixel = vec4(mix(vec3(1.0), lit / (lit + sunOn(vec3(0.0, 1.0, 0.0)) * open.x), strength), 1.0);
 #elif defined(UNLIT)
     pixel = paint;
+    pixel.rgb *= facePaint;
     #ifdef TEXTURED
     pixel *= texture(image, imagePoint);
     #endif
@@ -186,7 +197,7 @@ void main()
     pixel = vec4(albedo * (direct * open.x + ambient * open.y), 1.0);
     #ifdef LAMPS
     // A fire that lights the night hardly shows at noon.
-    pixel.rgb += lamplight() * max(albedo * 1.25 - pixel.rgb, 0.0);
+    pixel.rgb += lamplight() * max(albedo * faceAlbedo * 1.25 - pixel.rgb, 0.0);
     #endif
     #ifdef TEXTURED
     vec4 texel = texture(image, imagePoint);
