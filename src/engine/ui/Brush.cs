@@ -30,7 +30,9 @@ internal readonly record struct Brush(OverlayBatch Batch, Color Tint, Rect? Clip
                 (source.Min + source.Size * new Vector2(share.X, 1 - share.Y)) / pixels,
                 packed);
         }
+        Span<FlatVertex> triangles = stackalloc FlatVertex[3 * (corners.Length - 2)];
         for (int i = 2; i < corners.Length; i++)
-            Batch.AddTriangles([corners[0], corners[i - 1], corners[i]], texture, Clip);
+            (triangles[3 * i - 6], triangles[3 * i - 5], triangles[3 * i - 4]) = (corners[0], corners[i - 1], corners[i]);
+        Batch.AddTriangles(triangles, texture, Clip);
     }
 }
