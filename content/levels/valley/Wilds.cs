@@ -9,7 +9,7 @@ public static class Wilds
     private const int PatchesOfAKind = 4;
 
     /// <summary>Grass is whole for this many patches round the camera's; beyond, where the fog begins, a third of it is enough.</summary>
-    private const int NearPatches = 6;
+    private const int NearPatches = 5;
 
     /// <summary>The plants of each kind of ground. One that is listed twice is twice as common.</summary>
     private static readonly Func<int, Shape>[][] Swards =
@@ -147,7 +147,6 @@ public static class Wilds
     private static Shape[] Trunked(Func<int, Sight, Shape> tree, int count) =>
         Kinds(seed => (tree(seed, Sight.Near) + Obstacle(0.4f, 2, 0.4f)).SeenAfarAs(tree(seed, Sight.Afar).SeenAfarAs(tree(seed, Sight.Distant))), count);
 
-    /// <summary>A shaken grid over the whole map, or over a square of it.</summary>
     /// <summary>A jittered grid of points over the valley, or round a middle, each with dice of its own seed.</summary>
     public static IEnumerable<(Vector3 Point, Dice Dice)> Spots(int seed, float spacing, Vector3? middle = null, float reach = Land.Size / 2)
     {
