@@ -12,6 +12,9 @@ public static class Splash
     /// <summary>Short, because the splash has already stood while the tables were awaited.</summary>
     private const float SplashSeconds = 0.1f;
 
+    /// <summary>A crash loses at most a minute of play, and the "auto saved" tip comes seldom enough not to be noise.</summary>
+    private const int AutoSaveSeconds = 60;
+
     [BakedLevel("Splash", IsFirst = true)]
     public static IEnumerable<SceneObject> Describe()
     {
@@ -28,7 +31,7 @@ public static class Splash
         SceneMnger scenes = app.Add<SceneMnger>();
 
         // Before the navigation service, whose workers a save under way still needs when the game quits.
-        app.Add(new GameSaveMnger { autoSave = true });
+        app.Add(new GameSaveMnger { autoSave = true, savePeriod = AutoSaveSeconds });
         app.Add<AstarPath>();
         app.Add<PlayerMnger>();
         app.Add<LockStepManager>();
