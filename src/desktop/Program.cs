@@ -15,7 +15,7 @@ internal static class Program
             RequireFont();
             KavoGame.Device.Current = new DesktopDevice();
             using var window = new GameWindow();
-            using var renderer = new GlRenderer(window.Gl);
+            using var renderer = new GlRenderer(window.Gl, window.MakeHelperContext);
             new DesktopHost(folders, window, renderer).Run();
             return 0;
         }

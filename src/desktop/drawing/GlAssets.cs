@@ -1,10 +1,11 @@
+using System.Collections.Concurrent;
 using Silk.NET.OpenGL;
 using Texture = Kavo.Engine.Texture;
 
 namespace Kavo.Desktop;
 
 /// <summary>The graphics card's copies of the assets in use.</summary>
-internal sealed class GlAssets(GL gl) : IDisposable
+internal sealed class GlAssets : IDisposable
 {
     public const int ShadeUnit = 1;
     public const int GroundUnit = 2;
@@ -21,24 +22,54 @@ internal sealed class GlAssets(GL gl) : IDisposable
     /// <summary>Stands in where a level has no lightmap: level ground at height 0, in full light.</summary>
     private readonly Lightmap openGround = new() { Shade = Texel(ShadeTexel.Open.Pack()), Ground = Texel(Lightmap.PackGround(0)) };
 
-    private readonly GlCache<Mesh, GlMesh> meshes = new(mesh => new GlMesh(gl, mesh));
-    private readonly GlCache<Texture, GlTexture> images = new(texture => new GlTexture(gl, texture, TextureUse.Image));
-    private readonly GlCache<Texture, GlTexture> shades = new(texture => new GlTexture(gl, texture, TextureUse.Data));
-    private readonly GlCache<Texture, GlTexture> grounds = new(texture => new GlTexture(gl, texture, TextureUse.Heights));
+    private readonly GL gl;
+    private readonly GlCache<Mesh, GlMesh> meshes;
+    private readonly GlCache<Texture, GlTexture> images, shades, grounds;
+    private readonly DrawTally[] tallies = new DrawTally[(int)DrawingContext.Count];
     private int framesUnchanged, framesSinceGivenBack = FramesBetweenGivingBack;
     private bool owesGivingBack;
 
-    /// <summary>The draws of the frame so far.</summary>
-    public DrawTally Tally { get; private set; }
-
-    public void Draw(Mesh mesh)
+    public GlAssets(GL gl)
     {
-        GlMesh copy = meshes[mesh];
-        copy.Draw();
-        Count(copy.TriangleCount);
+        this.gl = gl;
+        meshes = new(mesh => new GlMesh(gl, mesh, HelperLeftovers));
+        images = new(texture => new GlTexture(gl, texture, TextureUse.Image));
+        shades = new(texture => new GlTexture(gl, texture, TextureUse.Data));
+        grounds = new(texture => new GlTexture(gl, texture, TextureUse.Heights));
     }
 
-    public void Count(long triangles) => Tally = Tally.Plus(triangles);
+    /// <summary>The vertex arrays of freed meshes that the helper's context made, for it to delete.</summary>
+    public ConcurrentQueue<uint> HelperLeftovers { get; } = new();
+
+    /// <summary>The draws of the frame so far, in both contexts.</summary>
+    public DrawTally Tally => tallies[(int)DrawingContext.Main] + tallies[(int)DrawingContext.Helper];
+
+    public void Draw(Mesh mesh, DrawingContext context = DrawingContext.Main)
+    {
+        GlMesh copy = meshes[mesh];
+        copy.Draw(context);
+        Count(copy.TriangleCount, context);
+    }
+
+    public void Count(long triangles, DrawingContext context = DrawingContext.Main) =>
+        tallies[(int)context] = tallies[(int)context].Plus(triangles);
+
+    /// <summary>
+    /// Makes the copies of all that a list draws, and of the lightmap, before the helper draws any of it: while both
+    /// contexts draw, the copies are only looked up.
+    /// </summary>
+    public void Prepare(DrawList list, Lightmap? lightmap)
+    {
+        BindLightmap(lightmap);
+        foreach (MeshDraw draw in list.Meshes)
+        {
+            _ = meshes[draw.Mesh];
+            if (draw.Material.Texture is { } image)
+                images[image].Prepare();
+        }
+        foreach (ShadowDraw shadow in list.Shadows)
+            _ = meshes[shadow.Likeness];
+    }
 
     /// <summary>Binds the image, if there is one, and tells what a shader needs in order to show it.</summary>
     public ShaderFeatures BindImage(Texture? image)
@@ -59,7 +90,7 @@ internal sealed class GlAssets(GL gl) : IDisposable
 
     public void EndFrame()
     {
-        Tally = default;
+        Array.Clear(tallies);
         bool changed = meshes.EndFrame() | images.EndFrame() | shades.EndFrame() | grounds.EndFrame();
 
         // Software OpenGL works in the C heap, which keeps what it frees: the working memory of a level's uploads

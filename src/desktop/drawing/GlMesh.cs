@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Silk.NET.OpenGL;
 
 namespace Kavo.Desktop;
@@ -6,12 +7,19 @@ namespace Kavo.Desktop;
 /// A mesh on the graphics card, its corners shared as <see cref="SharedCorners"/> tells. A stream that the mesh lacks
 /// reads as white, facing up and bound to the first bone; face colours that are all white are not stored, and read as white.
 /// </summary>
+/// <remarks>
+/// Its buffers serve every context that shares the main one's objects, but a vertex array belongs to one context: each
+/// makes its own on its first draw. One of the helper's is handed back to it to delete, since only it can.
+/// </remarks>
 internal sealed unsafe class GlMesh : IDisposable
 {
     private readonly GL gl;
-    private readonly uint vertexArray;
     private readonly uint indexCount;
+    private readonly uint indices;
     private readonly List<uint> buffers = [];
+    private readonly List<(VertexStream Stream, uint Buffer, int Size, VertexAttribPointerType Type, bool Whole)> streams = [];
+    private readonly uint[] vertexArrays = new uint[(int)DrawingContext.Count];
+    private readonly ConcurrentQueue<uint>? helperLeftovers;
 
     /// <summary>
     /// The sharer of a mesh larger than this is let go with it, so that its working memory, over a hundred bytes a vertex,
@@ -19,32 +27,29 @@ internal sealed unsafe class GlMesh : IDisposable
     /// </summary>
     private const int KeptSharerVertices = 1 << 14;
 
-    /// <summary>Meshes are made only on the thread that draws.</summary>
+    /// <summary>Meshes are made only on the main thread that draws.</summary>
     [ThreadStatic]
     private static SharedCorners? sharing;
 
-    public GlMesh(GL gl, Mesh mesh)
+    public GlMesh(GL gl, Mesh mesh, ConcurrentQueue<uint>? helperLeftovers = null)
     {
-        this.gl = gl;
+        (this.gl, this.helperLeftovers) = (gl, helperLeftovers);
         indexCount = (uint)mesh.Indices.Length;
-        vertexArray = gl.GenVertexArray();
-        gl.BindVertexArray(vertexArray);
         SharedCorners shared = sharing ??= new SharedCorners();
         shared.Share(mesh);
-        Upload(BufferTargetARB.ElementArrayBuffer, shared.Indices);
+        indices = Upload(shared.Indices);
 
-        AddFloats(VertexStream.Position, shared.Pick(mesh.Positions, default));
-        AddFloats(VertexStream.Normal, shared.Normals);
-        AddColors(VertexStream.Color, shared.Colors);
+        Add(VertexStream.Position, shared.Pick(mesh.Positions, default), 3);
+        Add(VertexStream.Normal, shared.Normals, 3);
+        Add(VertexStream.Color, shared.Colors, 4, VertexAttribPointerType.UnsignedByte);
         if (shared.FaceColors.ContainsAnyExcept(uint.MaxValue))
-            AddColors(VertexStream.FaceColor, shared.FaceColors);
+            Add(VertexStream.FaceColor, shared.FaceColors, 4, VertexAttribPointerType.UnsignedByte);
         if (mesh.TextureCoordinates.Length > 0)
-            AddFloats(VertexStream.TextureCoordinate, shared.Pick(mesh.TextureCoordinates, default));
+            Add(VertexStream.TextureCoordinate, shared.Pick(mesh.TextureCoordinates, default), 2);
         if (mesh.InverseBindPoses.Length > 0)
         {
-            if (Add(VertexStream.BoneIndices, shared.Pick(mesh.BoneIndices, 0u)))
-                gl.VertexAttribIPointer((uint)VertexStream.BoneIndices, 4, VertexAttribIType.UnsignedByte, 0, null);
-            AddFloats(VertexStream.BoneWeights, shared.Pick(mesh.BoneWeights, Vector4.UnitX));
+            Add(VertexStream.BoneIndices, shared.Pick(mesh.BoneIndices, 0u), 4, VertexAttribPointerType.UnsignedByte, whole: true);
+            Add(VertexStream.BoneWeights, shared.Pick(mesh.BoneWeights, Vector4.UnitX), 4);
         }
         if (mesh.Positions.Length > KeptSharerVertices)
             sharing = null;
@@ -52,44 +57,56 @@ internal sealed unsafe class GlMesh : IDisposable
 
     public uint TriangleCount => indexCount / 3;
 
-    public void Draw()
+    /// <summary>Draws the mesh in a context, which must be current on the calling thread.</summary>
+    public void Draw(DrawingContext context = DrawingContext.Main)
     {
-        gl.BindVertexArray(vertexArray);
+        ref uint vertexArray = ref vertexArrays[(int)context];
+        if (vertexArray == 0)
+            vertexArray = MakeVertexArray();
+        else
+            gl.BindVertexArray(vertexArray);
         gl.DrawElements(PrimitiveType.Triangles, indexCount, DrawElementsType.UnsignedInt, null);
     }
 
+    /// <summary>On the main thread.</summary>
     public void Dispose()
     {
-        gl.DeleteVertexArray(vertexArray);
+        gl.DeleteVertexArray(vertexArrays[(int)DrawingContext.Main]);
+        if (vertexArrays[(int)DrawingContext.Helper] != 0)
+            helperLeftovers?.Enqueue(vertexArrays[(int)DrawingContext.Helper]);
         buffers.ForEach(gl.DeleteBuffer);
     }
 
-    private void AddColors(VertexStream stream, ReadOnlySpan<uint> colors)
+    private uint MakeVertexArray()
     {
-        if (Add(stream, colors))
-            gl.VertexAttribPointer((uint)stream, 4, VertexAttribPointerType.UnsignedByte, true, 0, null);
+        uint vertexArray = gl.GenVertexArray();
+        gl.BindVertexArray(vertexArray);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
+        foreach ((VertexStream stream, uint buffer, int size, VertexAttribPointerType type, bool whole) in streams)
+        {
+            gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
+            gl.EnableVertexAttribArray((uint)stream);
+            if (whole)
+                gl.VertexAttribIPointer((uint)stream, size, (VertexAttribIType)type, 0, null);
+            else
+                gl.VertexAttribPointer((uint)stream, size, type, type != VertexAttribPointerType.Float, 0, null);
+        }
+        return vertexArray;
     }
 
-    private void AddFloats<T>(VertexStream stream, ReadOnlySpan<T> values) where T : unmanaged
+    private void Add<T>(VertexStream stream, ReadOnlySpan<T> values, int size, VertexAttribPointerType type = VertexAttribPointerType.Float, bool whole = false)
+        where T : unmanaged
     {
-        if (Add(stream, values))
-            gl.VertexAttribPointer((uint)stream, sizeof(T) / sizeof(float), VertexAttribPointerType.Float, false, 0, null);
+        if (values.Length > 0)
+            streams.Add((stream, Upload(values), size, type, whole));
     }
 
-    private bool Add<T>(VertexStream stream, ReadOnlySpan<T> values) where T : unmanaged
-    {
-        if (values.Length == 0)
-            return false;
-
-        Upload(BufferTargetARB.ArrayBuffer, values);
-        gl.EnableVertexAttribArray((uint)stream);
-        return true;
-    }
-
-    private void Upload<T>(BufferTargetARB target, ReadOnlySpan<T> values) where T : unmanaged
+    /// <summary>Through the array target, whose binding, unlike the index buffer's, is no vertex array's.</summary>
+    private uint Upload<T>(ReadOnlySpan<T> values) where T : unmanaged
     {
         buffers.Add(gl.GenBuffer());
-        gl.BindBuffer(target, buffers[^1]);
-        gl.BufferData(target, values, BufferUsageARB.StaticDraw);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffers[^1]);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, values, BufferUsageARB.StaticDraw);
+        return buffers[^1];
     }
 }

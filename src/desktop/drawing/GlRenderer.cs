@@ -5,9 +5,9 @@ namespace Kavo.Desktop;
 
 /// <summary>
 /// Draws pictures with OpenGL 3.3 into the current context's window, which needs 24 bits of depth, 8 of stencil and no
-/// multisampling of its own. The host swaps the buffers.
+/// multisampling of its own. The host swaps the buffers. In software, a second thread draws the world's far scenery.
 /// </summary>
-internal sealed class GlRenderer : IRenderer, IDisposable
+internal sealed partial class GlRenderer : IRenderer, IDisposable
 {
     private readonly GL gl;
     private readonly GlAssets assets;
@@ -20,7 +20,8 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private readonly uint sceneBuffer;
     private int width = 1, height = 1;
 
-    public GlRenderer(GL gl)
+    /// <param name="makeHelper">A second context sharing this one's objects, for drawing on another thread where that pays.</param>
+    public GlRenderer(GL gl, Func<HelperContext?>? makeHelper = null)
     {
         this.gl = gl;
         assets = new GlAssets(gl);
@@ -30,6 +31,8 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         flare = new FlarePainter(gl, flats);
         multisampled = new MultisampleTarget(gl);
 
+        composing = new ShaderFamily(gl, "compose");
+        noVertices = gl.GenVertexArray();
         sceneBuffer = gl.GenBuffer();
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, sceneBuffer);
         SetScene(default);
@@ -37,10 +40,14 @@ internal sealed class GlRenderer : IRenderer, IDisposable
 
         // What a mesh without face colours reads, since all its faces are white.
         gl.VertexAttrib4((uint)VertexStream.FaceColor, 1f, 1f, 1f, 1f);
+        far = FarScenery.StartIfItPays(gl, assets, makeHelper);
     }
 
     /// <summary>The draws of the last picture.</summary>
     public DrawTally LastTally { get; private set; }
+
+    /// <summary>Whether a second thread draws the world's far scenery.</summary>
+    public bool HasHelper => far is not null;
 
     public void Draw(Picture picture)
     {
@@ -49,7 +56,15 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         if (picture.Lists.IsEmpty)
             ClearTo(Color.Black);
         else
-            DrawCameras(picture);
+        {
+            // Where a helper draws, a software renderer has the cores to share its work but not the time to multisample
+            // as well, and the two together would hold the memory of both.
+            budget.CountFrame();
+            if (far is not null && picture.Lists is [{ Camera.ClearMode: ClearMode.Sky } world])
+                DrawNearAndFar(picture, world);
+            else
+                DrawCameras(picture, smoothing: far is null && budget.AllowsSmoothing);
+        }
 
         gl.Disable(EnableCap.DepthTest);
         BlendOver();
@@ -74,6 +89,9 @@ internal sealed class GlRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
+        far?.Dispose();
+        composing.Dispose();
+        gl.DeleteVertexArray(noVertices);
         multisampled.Dispose();
         flare.Dispose();
         sky.Dispose();
@@ -83,10 +101,9 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         gl.DeleteBuffer(sceneBuffer);
     }
 
-    private void DrawCameras(Picture picture)
+    private void DrawCameras(Picture picture, bool smoothing)
     {
-        budget.CountFrame();
-        if (budget.AllowsSmoothing)
+        if (smoothing)
             multisampled.Bind(width, height);
         else
             multisampled.Release();
@@ -102,7 +119,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             if (list.Camera.ClearMode == ClearMode.Sky)
                 flare.Draw(picture, list.Camera);
         }
-        if (budget.AllowsSmoothing)
+        if (smoothing)
             multisampled.Resolve();
     }
 

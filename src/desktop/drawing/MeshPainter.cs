@@ -4,7 +4,7 @@ using Silk.NET.OpenGL;
 namespace Kavo.Desktop;
 
 /// <summary>Draws meshes and their shadows, each with the cheapest shader that can show it.</summary>
-internal sealed class MeshPainter(GL gl, GlAssets assets) : IDisposable
+internal sealed class MeshPainter(GL gl, GlAssets assets, DrawingContext context = DrawingContext.Main) : IDisposable
 {
     private const int MostLampsOnAMesh = 4;
 
@@ -16,6 +16,17 @@ internal sealed class MeshPainter(GL gl, GlAssets assets) : IDisposable
     {
         foreach (DrawTurn turn in turns)
             Draw(list, list.Meshes[turn.Index]);
+    }
+
+    /// <summary>Those of the draws whose bounds come nearer the eye than a distance, or those that don't.</summary>
+    public void DrawAll(DrawList list, ReadOnlySpan<DrawTurn> turns, Vector3 eye, float metres, bool far)
+    {
+        foreach (DrawTurn turn in turns)
+        {
+            ref readonly MeshDraw draw = ref list.Meshes[turn.Index];
+            if (LiesFrom(draw, eye, metres) == far)
+                Draw(list, draw);
+        }
     }
 
     public void Draw(DrawList list, in MeshDraw draw)
@@ -37,8 +48,11 @@ internal sealed class MeshPainter(GL gl, GlAssets assets) : IDisposable
         Submit(program, list, draw, draw.Mesh, bothSides: shading is Shading.Foliage or Shading.Glow);
     }
 
-    /// <summary>Darkens what is already drawn. The stencil lets each pixel be darkened once, however many triangles fall on it.</summary>
-    public void DrawShadows(DrawList list)
+    /// <summary>
+    /// Darkens what is already drawn, with the shadows of the casters whose bounds lie no nearer the eye than a distance, or
+    /// with all. The stencil lets each pixel be darkened once, however many triangles fall on it.
+    /// </summary>
+    public void DrawShadows(DrawList list, Vector3 eye = default, float fromMetres = 0)
     {
         gl.Enable(EnableCap.StencilTest);
         gl.StencilFunc(StencilFunction.Equal, 0, 255);
@@ -46,6 +60,9 @@ internal sealed class MeshPainter(GL gl, GlAssets assets) : IDisposable
         foreach (ShadowDraw shadow in list.Shadows)
         {
             ref readonly MeshDraw draw = ref list.Meshes[shadow.Caster];
+            if (fromMetres > 0 && !LiesFrom(draw, eye, fromMetres))
+                continue;
+
             GlProgram program = shaders.Use(ShaderFeatures.Shadow | Bending(draw));
             gl.Uniform1(program.Lift, shadow.Lift);
             gl.Uniform3(program.Ground, shadow.Ground);
@@ -55,6 +72,9 @@ internal sealed class MeshPainter(GL gl, GlAssets assets) : IDisposable
     }
 
     public void Dispose() => shaders.Dispose();
+
+    private static bool LiesFrom(in MeshDraw draw, Vector3 eye, float metres) =>
+        Vector3.DistanceSquared(draw.Bounds.ClosestPoint(eye), eye) >= metres * metres;
 
     private static ShaderFeatures Bending(in MeshDraw draw) =>
         (draw.IsSkinned ? ShaderFeatures.Skinned : 0) | (draw.Material.Shading == Shading.Foliage ? ShaderFeatures.Foliage : 0);
@@ -91,7 +111,7 @@ internal sealed class MeshPainter(GL gl, GlAssets assets) : IDisposable
 
         // In a left-handed space front faces run clockwise, unless the pose mirrors them.
         gl.FrontFace(localToWorld.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
-        assets.Draw(likeness);
+        assets.Draw(likeness, context);
     }
 
     private void SetVectors(int uniform, ReadOnlySpan<Vector4> vectors) =>

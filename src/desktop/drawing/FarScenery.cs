@@ -1,0 +1,206 @@
+using System.Diagnostics;
+using System.Threading;
+using Silk.NET.OpenGL;
+
+namespace Kavo.Desktop;
+
+/// <summary>
+/// Draws the far part of the world's scenery on a thread of its own, in a helper context that shares the main one's
+/// buffers and textures, into a colour and a depth texture that the main context then lays under what it drew itself.
+/// Software OpenGL works out every vertex and sets up every triangle on the thread that draws, and that thread is the
+/// frame's bottleneck: two of them share its work.
+/// </summary>
+/// <remarks>
+/// While it draws, the main thread draws the near part; neither makes or frees a copy of an asset meanwhile, since the
+/// main thread has made all that the picture needs beforehand (<see cref="GlAssets.Prepare"/>).
+/// </remarks>
+internal sealed class FarScenery : IDisposable
+{
+    /// <summary>How far from its caster a shadow may end: a tall one's, at a low sun.</summary>
+    private const float LongestShadowMetres = 12;
+
+    private readonly GL gl;
+    private readonly GlAssets assets;
+    private readonly HelperContext helper;
+    private readonly Thread thread;
+    private readonly SemaphoreSlim asked = new(0), done = new(0);
+    private Picture? picture;
+    private SceneBlock scene;
+    private Vector3 eye;
+    private float nearestMetres;
+    private bool stopping;
+    private Exception? failure;
+
+    // The helper thread's own.
+    private MeshPainter? meshes;
+    private uint sceneBuffer, framebuffer;
+    private (int Width, int Height) size;
+
+    private FarScenery(GL gl, GlAssets assets, HelperContext helper)
+    {
+        (this.gl, this.assets, this.helper) = (gl, assets, helper);
+        thread = new Thread(Run) { IsBackground = true, Name = "Far scenery" };
+        thread.Start();
+        done.Wait();
+    }
+
+    /// <summary>The far scenery's colours, premultiplied and fogged as the main context's.</summary>
+    public uint Colors { get; private set; }
+
+    /// <summary>Its depths, 1 where it drew nothing.</summary>
+    public uint Depths { get; private set; }
+
+    /// <summary>How long the last drawing took to hand to OpenGL, without the filling of its pixels.</summary>
+    public TimeSpan LastSubmission { get; private set; }
+
+    /// <summary>A helper for a renderer in software, where a second thread pays; none on a graphics card or a small machine.</summary>
+    public static FarScenery? StartIfItPays(GL gl, GlAssets assets, Func<HelperContext?>? makeHelper)
+    {
+        const int LeastProcessors = 4;
+        string renderer = gl.GetStringS(StringName.Renderer) ?? "";
+        bool inSoftware = renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase);
+        if (!inSoftware || Environment.ProcessorCount < LeastProcessors || makeHelper?.Invoke() is not { } helper)
+            return null;
+
+        // A helper that can't set itself up leaves the drawing to the main thread, as on a small machine.
+        var scenery = new FarScenery(gl, assets, helper);
+        if (scenery.failure is null)
+            return scenery;
+
+        scenery.Dispose();
+        return null;
+    }
+
+    /// <summary>
+    /// Starts drawing what of a picture's only list lies no nearer the eye than a distance; the picture must stay as it is
+    /// until <see cref="End"/>. The scene is worked out on the main thread, where the camera lives.
+    /// </summary>
+    public void Begin(Picture picture, in SceneBlock scene, Vector3 eye, float nearestMetres)
+    {
+        (this.picture, this.scene, this.eye, this.nearestMetres) = (picture, scene, eye, nearestMetres);
+        asked.Release();
+    }
+
+    /// <summary>Waits until the textures hold the drawing.</summary>
+    public void End()
+    {
+        done.Wait();
+        picture = null;
+        if (failure is { } thrown)
+        {
+            failure = null;
+            throw new InvalidOperationException("The far scenery couldn't be drawn.", thrown);
+        }
+    }
+
+    public void Dispose()
+    {
+        stopping = true;
+        asked.Release();
+        thread.Join();
+        helper.Dispose();
+        asked.Dispose();
+        done.Dispose();
+    }
+
+    private void Run()
+    {
+        bool isCurrent = false;
+        try
+        {
+            helper.MakeCurrent();
+            isCurrent = true;
+            meshes = new MeshPainter(gl, assets, DrawingContext.Helper);
+            (sceneBuffer, framebuffer, Colors, Depths) = (gl.GenBuffer(), gl.GenFramebuffer(), gl.GenTexture(), gl.GenTexture());
+            gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, sceneBuffer);
+            gl.DepthFunc(DepthFunction.Lequal);
+            gl.VertexAttrib4((uint)VertexStream.FaceColor, 1f, 1f, 1f, 1f);
+        }
+        catch (Exception thrown)
+        {
+            failure = thrown;
+        }
+        done.Release();
+
+        while (true)
+        {
+            asked.Wait();
+            if (stopping)
+                break;
+
+            try
+            {
+                if (failure is null)
+                    Draw(picture!);
+            }
+            catch (Exception thrown)
+            {
+                failure = thrown;
+            }
+            done.Release();
+        }
+
+        if (!isCurrent)
+            return;
+
+        meshes?.Dispose();
+        DeleteLeftovers();
+        gl.DeleteBuffer(sceneBuffer);
+        gl.DeleteFramebuffer(framebuffer);
+        gl.DeleteTexture(Colors);
+        gl.DeleteTexture(Depths);
+        helper.Release();
+    }
+
+    private void Draw(Picture picture)
+    {
+        long start = Stopwatch.GetTimestamp();
+        DeleteLeftovers();
+        (int width, int height) = (Math.Max((int)picture.Size.X, 1), Math.Max((int)picture.Size.Y, 1));
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        if (size != (width, height))
+            Resize(width, height);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+
+        DrawList list = picture.Lists[0];
+        assets.BindLightmap(picture.Atmosphere.Lightmap);
+        gl.BufferData(BufferTargetARB.UniformBuffer, new ReadOnlySpan<SceneBlock>(in scene), BufferUsageARB.StreamDraw);
+        gl.Enable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.Blend);
+        gl.DepthMask(true);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        meshes!.DrawAll(list, list.Scenery, eye, nearestMetres, far: true);
+
+        // The main thread darkens only what it drew: a shadow that can reach the far scenery falls on it here as well.
+        gl.Enable(EnableCap.Blend);
+        gl.BlendFunc(BlendingFactor.Zero, BlendingFactor.SrcColor);
+        gl.DepthMask(false);
+        meshes.DrawShadows(list, eye, nearestMetres - LongestShadowMetres);
+        LastSubmission = Stopwatch.GetElapsedTime(start);
+
+        // The main context reads the textures once this returns.
+        gl.Finish();
+    }
+
+    private void Resize(int width, int height)
+    {
+        size = (width, height);
+        Store(Colors, InternalFormat.Rgba8, PixelFormat.Rgba, PixelType.UnsignedByte, FramebufferAttachment.ColorAttachment0);
+        Store(Depths, InternalFormat.Depth24Stencil8, PixelFormat.DepthStencil, PixelType.UnsignedInt248, FramebufferAttachment.DepthStencilAttachment);
+
+        void Store(uint texture, InternalFormat format, PixelFormat layout, PixelType type, FramebufferAttachment attachment)
+        {
+            gl.BindTexture(TextureTarget.Texture2D, texture);
+            gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)width, (uint)height, 0, layout, type, ReadOnlySpan<byte>.Empty);
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Nearest);
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Nearest);
+            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, attachment, TextureTarget.Texture2D, texture, 0);
+        }
+    }
+
+    private void DeleteLeftovers()
+    {
+        while (assets.HelperLeftovers.TryDequeue(out uint vertexArray))
+            gl.DeleteVertexArray(vertexArray);
+    }
+}

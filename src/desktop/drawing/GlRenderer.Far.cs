@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using Silk.NET.OpenGL;
+
+namespace Kavo.Desktop;
+
+/// <summary>The world drawn by two threads: the far scenery by the helper, the rest by this one.</summary>
+internal sealed partial class GlRenderer
+{
+    private const float FirstFarMetres = 20, NearestFarMetres = 2, FarthestFarMetres = 400, FarStep = 1.05f;
+    private const int FarColorUnit = 3, FarDepthUnit = 4;
+
+    private readonly FarScenery? far;
+    private readonly ShaderFamily composing;
+    private readonly uint noVertices;
+
+    /// <summary>Where the far scenery begins, moved each frame toward an even share of the drawing between the two threads.</summary>
+    private float farMetres = FirstFarMetres;
+
+    /// <summary>The world's one camera, its far scenery drawn by the helper while this thread draws the rest.</summary>
+    private void DrawNearAndFar(Picture picture, DrawList list)
+    {
+        multisampled.Release();
+        assets.Prepare(list, picture.Atmosphere.Lightmap);
+        var scene = new SceneBlock(picture, list);
+        Vector3 eye = list.Camera.Transform.Position;
+        far!.Begin(picture, scene, eye, farMetres);
+        long start = Stopwatch.GetTimestamp();
+
+        SetScene(scene);
+        gl.Enable(EnableCap.DepthTest);
+        WriteSolid();
+        gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        ClearTo(picture.Atmosphere.FogColor);
+        meshes.DrawAll(list, list.Scenery, eye, farMetres, far: false);
+        gl.Flush();
+        Blend(BlendingFactor.Zero, BlendingFactor.SrcColor);
+        meshes.DrawShadows(list);
+        WriteSolid();
+        meshes.DrawAll(list, list.Casters);
+        TimeSpan near = Stopwatch.GetElapsedTime(start);
+
+        far.End();
+        farMetres = Math.Clamp(near > far.LastSubmission ? farMetres / FarStep : farMetres * FarStep, NearestFarMetres, FarthestFarMetres);
+        LayFarScenery();
+
+        gl.DepthMask(false);
+        sky.Draw(picture.Atmosphere);
+        DrawBlended(list);
+        flare.Draw(picture, list.Camera);
+    }
+
+    private void LayFarScenery()
+    {
+        GlProgram program = composing.Use(ShaderFeatures.None);
+        gl.Uniform1(gl.GetUniformLocation(program.Handle, "farColors"), FarColorUnit);
+        gl.Uniform1(gl.GetUniformLocation(program.Handle, "farDepths"), FarDepthUnit);
+        gl.ActiveTexture(TextureUnit.Texture0 + FarColorUnit);
+        gl.BindTexture(TextureTarget.Texture2D, far!.Colors);
+        gl.ActiveTexture(TextureUnit.Texture0 + FarDepthUnit);
+        gl.BindTexture(TextureTarget.Texture2D, far.Depths);
+        gl.ActiveTexture(TextureUnit.Texture0);
+
+        gl.DepthFunc(DepthFunction.Less);
+        gl.Disable(EnableCap.CullFace);
+        gl.BindVertexArray(noVertices);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        gl.DepthFunc(DepthFunction.Lequal);
+    }
+}

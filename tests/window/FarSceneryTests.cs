@@ -1,0 +1,131 @@
+using System.Runtime.InteropServices;
+using Kavo.Desktop;
+
+namespace Kavo.Window.Tests;
+
+/// <summary>The world drawn by two threads, the far scenery by a helper context, against the same world drawn by one.</summary>
+public sealed class FarSceneryTests : IDisposable
+{
+    private static readonly Color Turf = new(0.35f, 0.6f, 0.25f), Stone = new(0.6f, 0.58f, 0.55f), Rust = new(0.7f, 0.3f, 0.15f);
+
+    private readonly Desk desk = new();
+    private readonly HeadlessHost host = new();
+
+    public FarSceneryTests()
+    {
+        // SDL reads the display from the C library's environment, which the runtime's own doesn't reach.
+        Assert.Equal(0, SetEnvironment("DISPLAY", desk.Display, 1));
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        desk.Dispose();
+    }
+
+    /// <summary>
+    /// A near field and a far one, each with a block that stands on it and a post that casts its shadow on it, so that the
+    /// helper draws the far field, its block and the far post's shadow, and the window's context the rest.
+    /// </summary>
+    [Fact]
+    public void Far_scenery_drawn_on_a_second_thread_shows_as_one_thread_draws_it_shadows_and_all()
+    {
+        SceneObject camera = SceneObject.Create("camera");
+        camera.Add(new Camera { FarClip = 150 });
+        (camera.Transform.Position, camera.Transform.Angles) = (new Vector3(0, 8, 0), new Vector3(22, 0, 0));
+        SceneObject.Create("sun").Add<SunLight>().Transform.Angles = new Vector3(40, 60, 0);
+        SceneObject.Create("air").Add<Atmosphere>();
+
+        Place(Box(new Vector3(30, 0.1f, 16), Turf), new Vector3(0, -0.1f, 10), castsShadow: false);
+        Place(Box(new Vector3(60, 0.1f, 40), Turf * 0.9f), new Vector3(0, -0.1f, 42), castsShadow: false);
+        Place(Box(new Vector3(2, 1.5f, 2), Stone), new Vector3(-4, 0, 12), castsShadow: false);
+        Place(Box(new Vector3(4, 3, 4), Stone), new Vector3(6, 0, 34), castsShadow: false);
+        Place(Box(new Vector3(0.4f, 3, 0.4f), Rust), new Vector3(3, 0, 11));
+        Place(Box(new Vector3(0.8f, 4, 0.8f), Rust), new Vector3(-4, 0, 25));
+        host.Step();
+
+        using var window = new GameWindow();
+        using var shared = new GlRenderer(window.Gl, window.MakeHelperContext);
+        using var alone = new GlRenderer(window.Gl);
+        Assert.True(shared.HasHelper, "The window's renderer should draw the far scenery on a second thread.");
+        Texture twoThreads = Draw(shared), oneThread = Draw(alone);
+
+        // Only edges may differ, which one of the renderers may smooth; a shadow or a block that one of them lost would
+        // differ over a whole patch.
+        int differing = 0, inside = 0;
+        for (int y = 1; y < twoThreads.Height - 1; y++)
+        {
+            for (int x = 1; x < twoThreads.Width - 1; x++)
+            {
+                if (!IsInside(oneThread, x, y))
+                    continue;
+
+                inside++;
+                if (Distance(twoThreads.Pixels[y * twoThreads.Width + x], oneThread.Pixels[y * oneThread.Width + x]) > 6)
+                    differing++;
+            }
+        }
+        Assert.True(inside > twoThreads.Pixels.Length / 2, $"Only {inside} pixels lie inside a patch of one colour.");
+        Assert.True(differing < 50, $"{differing} pixels inside patches of one colour differ.");
+
+        Texture Draw(GlRenderer renderer)
+        {
+            Picture picture = host.Picture;
+            renderer.Draw(picture);
+            window.Gl.Finish();
+            return renderer.Capture();
+        }
+    }
+
+    /// <summary>Whether a pixel and its eight neighbours have the same colour, give or take the rounding of a shade.</summary>
+    private static bool IsInside(Texture picture, int x, int y)
+    {
+        uint middle = picture.Pixels[y * picture.Width + x];
+        for (int dy = -1; dy <= 1; dy++)
+        {
+            for (int dx = -1; dx <= 1; dx++)
+            {
+                if (Distance(middle, picture.Pixels[(y + dy) * picture.Width + x + dx]) > 2)
+                    return false;
+            }
+        }
+        return true;
+    }
+
+    private static int Distance(uint a, uint b)
+    {
+        int most = 0;
+        for (int shift = 0; shift < 24; shift += 8)
+            most = Math.Max(most, Math.Abs((int)(a >> shift & 255) - (int)(b >> shift & 255)));
+        return most;
+    }
+
+    private static void Place(Mesh mesh, Vector3 foot, bool castsShadow = true)
+    {
+        MeshView view = SceneObject.Create("thing").Add(new MeshView { Mesh = mesh, CastsShadow = castsShadow });
+        view.Transform.Position = foot;
+    }
+
+    /// <summary>A box of one colour standing on its foot, each face with corners of its own.</summary>
+    private static Mesh Box(Vector3 size, Color color)
+    {
+        List<Vector3> positions = [], normals = [];
+        List<int> indices = [];
+        foreach (Vector3 normal in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ })
+        {
+            Vector3 side = MathF.Abs(normal.Y) > 0 ? Vector3.UnitX : Vector3.UnitY, across = Vector3.Cross(normal, side);
+            int first = positions.Count;
+            foreach ((float u, float v) in new[] { (-1f, -1f), (1f, -1f), (1f, 1f), (-1f, 1f) })
+                positions.Add((normal + side * u + across * v) * size / 2 + new Vector3(0, size.Y / 2, 0));
+            normals.AddRange(Enumerable.Repeat(normal, 4));
+
+            // Whichever way the corners turn, the front faces out: the order is chosen from the normal.
+            bool outward = Vector3.Dot(Vector3.Cross(positions[first + 1] - positions[first], positions[first + 2] - positions[first]), normal) > 0;
+            indices.AddRange(outward ? [first, first + 1, first + 2, first, first + 2, first + 3] : [first, first + 2, first + 1, first, first + 3, first + 2]);
+        }
+        return new Mesh { Positions = [.. positions], Normals = [.. normals], Indices = [.. indices], Colors = [.. Enumerable.Repeat(color.Pack(), positions.Count)] };
+    }
+
+    [DllImport("libc", EntryPoint = "setenv")]
+    private static extern int SetEnvironment(string name, string value, int overwrite);
+}
