@@ -19,6 +19,9 @@ internal sealed class FarScenery : IDisposable
     /// <summary>How far from its caster a shadow may end: a tall one's, at a low sun.</summary>
     private const float LongestShadowMetres = 12;
 
+    /// <summary>How often the rasterising threads are set to work on what has been drawn so far; measured best at 120 of 60 to 120.</summary>
+    private const int DrawsPerFlush = 120;
+
     private readonly GL gl;
     private readonly GlAssets assets;
     private readonly HelperContext helper;
@@ -169,9 +172,11 @@ internal sealed class FarScenery : IDisposable
         gl.Disable(EnableCap.Blend);
         gl.DepthMask(true);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
-        meshes!.DrawAll(list, list.Scenery, eye, nearestMetres, far: true);
+        meshes!.DrawAll(list, list.Scenery, eye, nearestMetres, far: true, DrawsPerFlush);
 
-        // The main thread darkens only what it drew: a shadow that can reach the far scenery falls on it here as well.
+        // The main thread darkens only what it drew: a shadow that can reach the far scenery falls on it here as well,
+        // while the rasterising threads fill in the last of the scenery.
+        gl.Flush();
         gl.Enable(EnableCap.Blend);
         gl.BlendFunc(BlendingFactor.Zero, BlendingFactor.SrcColor);
         gl.DepthMask(false);

@@ -37,6 +37,9 @@ internal sealed partial class GlRenderer
         meshes.DrawShadows(list);
         WriteSolid();
         meshes.DrawAll(list, list.Casters);
+
+        // The rasterising threads fill in the near part while this one waits for the helper.
+        gl.Flush();
         TimeSpan near = Stopwatch.GetElapsedTime(start);
 
         far.End();

@@ -18,14 +18,22 @@ internal sealed class MeshPainter(GL gl, GlAssets assets, DrawingContext context
             Draw(list, list.Meshes[turn.Index]);
     }
 
-    /// <summary>Those of the draws whose bounds come nearer the eye than a distance, or those that don't.</summary>
-    public void DrawAll(DrawList list, ReadOnlySpan<DrawTurn> turns, Vector3 eye, float metres, bool far)
+    /// <summary>
+    /// Those of the draws whose bounds come nearer the eye than a distance, or those that don't. Software OpenGL shades
+    /// nothing until a flush: one after every so many draws sets its rasterising threads to work while this thread goes on.
+    /// </summary>
+    public void DrawAll(DrawList list, ReadOnlySpan<DrawTurn> turns, Vector3 eye, float metres, bool far, int drawsPerFlush = int.MaxValue)
     {
+        int drawn = 0;
         foreach (DrawTurn turn in turns)
         {
             ref readonly MeshDraw draw = ref list.Meshes[turn.Index];
-            if (LiesFrom(draw, eye, metres) == far)
-                Draw(list, draw);
+            if (LiesFrom(draw, eye, metres) != far)
+                continue;
+
+            Draw(list, draw);
+            if (++drawn % drawsPerFlush == 0)
+                gl.Flush();
         }
     }
 
