@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Kavo.Desktop;
 
 namespace Kavo.Window.Tests;
@@ -11,11 +10,7 @@ public sealed class FarSceneryTests : IDisposable
     private readonly Desk desk = new();
     private readonly HeadlessHost host = new();
 
-    public FarSceneryTests()
-    {
-        // SDL reads the display from the C library's environment, which the runtime's own doesn't reach.
-        Assert.Equal(0, SetEnvironment("DISPLAY", desk.Display, 1));
-    }
+    public FarSceneryTests() => Native.UseDisplay(desk.Display);
 
     public void Dispose()
     {
@@ -125,7 +120,4 @@ public sealed class FarSceneryTests : IDisposable
         }
         return new Mesh { Positions = [.. positions], Normals = [.. normals], Indices = [.. indices], Colors = [.. Enumerable.Repeat(color.Pack(), positions.Count)] };
     }
-
-    [DllImport("libc", EntryPoint = "setenv")]
-    private static extern int SetEnvironment(string name, string value, int overwrite);
 }

@@ -71,6 +71,7 @@ internal sealed partial class GlRenderer : IRenderer, IDisposable
         flats.DrawOverlay(picture.Overlay, picture.Size);
         LastTally = assets.Tally;
         assets.EndFrame();
+        flats.EndFrame();
     }
 
     public Texture Capture()
