@@ -71,7 +71,6 @@ internal sealed partial class GlRenderer : IRenderer, IDisposable
         flats.DrawOverlay(picture.Overlay, picture.Size);
         LastTally = assets.Tally;
         assets.EndFrame();
-        flats.EndFrame();
     }
 
     public Texture Capture()

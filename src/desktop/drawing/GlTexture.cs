@@ -30,7 +30,7 @@ internal sealed class GlTexture(GL gl, Texture texture, TextureUse use) : IDispo
 
     public void Dispose() => gl.DeleteTexture(handle);
 
-    public static uint Premultiplied(uint texel)
+    private static uint Premultiplied(uint texel)
     {
         uint alpha = texel >> 24;
         return alpha << 24 | Scaled(16) | Scaled(8) | Scaled(0);
