@@ -36,7 +36,8 @@ internal sealed class FarScenery : IDisposable
 
     // The helper thread's own.
     private MeshPainter? meshes;
-    private uint sceneBuffer, framebuffer;
+    private SceneState? scenes;
+    private uint framebuffer;
     private (int Width, int Height) size;
 
     private FarScenery(GL gl, GlAssets assets, HelperContext helper)
@@ -114,10 +115,8 @@ internal sealed class FarScenery : IDisposable
             helper.MakeCurrent();
             isCurrent = true;
             meshes = new MeshPainter(gl, assets, DrawingContext.Helper);
-            (sceneBuffer, framebuffer, Colors, Depths) = (gl.GenBuffer(), gl.GenFramebuffer(), gl.GenTexture(), gl.GenTexture());
-            gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, sceneBuffer);
-            gl.DepthFunc(DepthFunction.Lequal);
-            gl.VertexAttrib4((uint)VertexStream.FaceColor, 1f, 1f, 1f, 1f);
+            scenes = new SceneState(gl);
+            (framebuffer, Colors, Depths) = (gl.GenFramebuffer(), gl.GenTexture(), gl.GenTexture());
         }
         catch (Exception thrown)
         {
@@ -148,7 +147,7 @@ internal sealed class FarScenery : IDisposable
 
         meshes?.Dispose();
         DeleteLeftovers();
-        gl.DeleteBuffer(sceneBuffer);
+        scenes?.Dispose();
         gl.DeleteFramebuffer(framebuffer);
         gl.DeleteTexture(Colors);
         gl.DeleteTexture(Depths);
@@ -167,7 +166,7 @@ internal sealed class FarScenery : IDisposable
 
         DrawList list = picture.Lists[0];
         assets.BindLightmap(picture.Atmosphere.Lightmap);
-        gl.BufferData(BufferTargetARB.UniformBuffer, new ReadOnlySpan<SceneBlock>(in scene), BufferUsageARB.StreamDraw);
+        scenes!.Store(scene);
         gl.Enable(EnableCap.DepthTest);
         gl.Disable(EnableCap.Blend);
         gl.DepthMask(true);

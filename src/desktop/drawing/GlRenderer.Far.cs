@@ -26,7 +26,7 @@ internal sealed partial class GlRenderer
         far!.Begin(picture, scene, eye, farMetres);
         long start = Stopwatch.GetTimestamp();
 
-        SetScene(scene);
+        scenes.Store(scene);
         gl.Enable(EnableCap.DepthTest);
         WriteSolid();
         gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);

@@ -17,7 +17,7 @@ internal sealed partial class GlRenderer : IRenderer, IDisposable
     private readonly FlarePainter flare;
     private readonly MultisampleTarget multisampled;
     private readonly SmoothingBudget budget = new();
-    private readonly uint sceneBuffer;
+    private readonly SceneState scenes;
     private int width = 1, height = 1;
 
     /// <param name="makeHelper">A second context sharing this one's objects, for drawing on another thread where that pays.</param>
@@ -33,13 +33,7 @@ internal sealed partial class GlRenderer : IRenderer, IDisposable
 
         composing = new ShaderFamily(gl, "compose");
         noVertices = gl.GenVertexArray();
-        sceneBuffer = gl.GenBuffer();
-        gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, sceneBuffer);
-        SetScene(default);
-        gl.DepthFunc(DepthFunction.Lequal);
-
-        // What a mesh without face colours reads, since all its faces are white.
-        gl.VertexAttrib4((uint)VertexStream.FaceColor, 1f, 1f, 1f, 1f);
+        scenes = new SceneState(gl);
         far = FarScenery.StartIfItPays(gl, assets, makeHelper);
     }
 
@@ -98,7 +92,7 @@ internal sealed partial class GlRenderer : IRenderer, IDisposable
         flats.Dispose();
         meshes.Dispose();
         assets.Dispose();
-        gl.DeleteBuffer(sceneBuffer);
+        scenes.Dispose();
     }
 
     private void DrawCameras(Picture picture, bool smoothing)
@@ -113,7 +107,7 @@ internal sealed partial class GlRenderer : IRenderer, IDisposable
         assets.BindLightmap(picture.Atmosphere.Lightmap);
         foreach (DrawList list in picture.Lists)
         {
-            SetScene(new SceneBlock(picture, list));
+            scenes.Store(new SceneBlock(picture, list));
             DrawSolids(picture, list);
             DrawBlended(list);
             if (list.Camera.ClearMode == ClearMode.Sky)
@@ -159,9 +153,6 @@ internal sealed partial class GlRenderer : IRenderer, IDisposable
                 meshes.Draw(list, list.Meshes[turn.Index]);
         }
     }
-
-    private void SetScene(in SceneBlock scene) =>
-        gl.BufferData(BufferTargetARB.UniformBuffer, new ReadOnlySpan<SceneBlock>(in scene), BufferUsageARB.StreamDraw);
 
     private void ClearTo(Color color)
     {
