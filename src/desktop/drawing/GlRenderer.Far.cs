@@ -19,24 +19,13 @@ internal sealed partial class GlRenderer
     /// <summary>The world's one camera, its far scenery drawn by the helper while this thread draws the rest.</summary>
     private void DrawNearAndFar(Picture picture, DrawList list)
     {
-        multisampled.Release();
         assets.Prepare(list, picture.Atmosphere.Lightmap);
         var scene = new SceneBlock(picture, list);
-        Vector3 eye = list.Camera.Transform.Position;
-        far!.Begin(picture, scene, eye, farMetres);
+        far!.Begin(picture, scene, list.Camera.Transform.Position, farMetres);
         long start = Stopwatch.GetTimestamp();
 
         scenes.Store(scene);
-        gl.Enable(EnableCap.DepthTest);
-        WriteSolid();
-        gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
-        ClearTo(picture.Atmosphere.FogColor);
-        meshes.DrawAll(list, list.Scenery, eye, farMetres, far: false);
-        gl.Flush();
-        Blend(BlendingFactor.Zero, BlendingFactor.SrcColor);
-        meshes.DrawShadows(list);
-        WriteSolid();
-        meshes.DrawAll(list, list.Casters);
+        DrawSolids(picture, list, farMetres);
 
         // The rasterising threads fill in the near part while this one waits for the helper.
         gl.Flush();
@@ -45,18 +34,20 @@ internal sealed partial class GlRenderer
         far.End();
         farMetres = Math.Clamp(near > far.LastSubmission ? farMetres / FarStep : farMetres * FarStep, NearestFarMetres, FarthestFarMetres);
         LayFarScenery();
-
-        gl.DepthMask(false);
-        sky.Draw(picture.Atmosphere);
-        DrawBlended(list);
-        flare.Draw(picture, list.Camera);
+        DrawSkyAndBlended(picture, list);
     }
 
-    private void LayFarScenery()
+    /// <summary>Tells the program that lays the far scenery where its textures are bound, once.</summary>
+    private void ChooseFarUnits()
     {
         GlProgram program = composing.Use(ShaderFeatures.None);
         gl.Uniform1(gl.GetUniformLocation(program.Handle, "farColors"), FarColorUnit);
         gl.Uniform1(gl.GetUniformLocation(program.Handle, "farDepths"), FarDepthUnit);
+    }
+
+    private void LayFarScenery()
+    {
+        composing.Use(ShaderFeatures.None);
         gl.ActiveTexture(TextureUnit.Texture0 + FarColorUnit);
         gl.BindTexture(TextureTarget.Texture2D, far!.Colors);
         gl.ActiveTexture(TextureUnit.Texture0 + FarDepthUnit);

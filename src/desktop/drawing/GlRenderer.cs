@@ -35,6 +35,8 @@ internal sealed partial class GlRenderer : IRenderer, IDisposable
         noVertices = gl.GenVertexArray();
         scenes = new SceneState(gl);
         far = FarScenery.StartIfItPays(gl, assets, makeHelper);
+        if (far is not null)
+            ChooseFarUnits();
     }
 
     /// <summary>The draws of the last picture.</summary>
@@ -109,15 +111,14 @@ internal sealed partial class GlRenderer : IRenderer, IDisposable
         {
             scenes.Store(new SceneBlock(picture, list));
             DrawSolids(picture, list);
-            DrawBlended(list);
-            if (list.Camera.ClearMode == ClearMode.Sky)
-                flare.Draw(picture, list.Camera);
+            DrawSkyAndBlended(picture, list);
         }
         if (smoothing)
             multisampled.Resolve();
     }
 
-    private void DrawSolids(Picture picture, DrawList list)
+    /// <summary>The solids, with the shadows on them; of the scenery only what comes nearer the eye than a distance.</summary>
+    private void DrawSolids(Picture picture, DrawList list, float sceneryMetres = float.PositiveInfinity)
     {
         Camera camera = list.Camera;
         gl.Enable(EnableCap.DepthTest);
@@ -126,7 +127,7 @@ internal sealed partial class GlRenderer : IRenderer, IDisposable
         if (camera.ClearMode != ClearMode.Keep)
             ClearTo(camera.ClearMode == ClearMode.Sky ? picture.Atmosphere.FogColor : camera.ClearColor);
 
-        meshes.DrawAll(list, list.Scenery);
+        meshes.DrawAll(list, list.Scenery, camera.Transform.Position, sceneryMetres, far: false);
 
         // Software OpenGL shades nothing until a flush: this one sets its rasterising threads on the scenery, the most of the
         // picture, while this thread works out the vertices of the shadows and the casters.
@@ -135,10 +136,17 @@ internal sealed partial class GlRenderer : IRenderer, IDisposable
         meshes.DrawShadows(list);
         WriteSolid();
         meshes.DrawAll(list, list.Casters);
+    }
 
+    private void DrawSkyAndBlended(Picture picture, DrawList list)
+    {
         gl.DepthMask(false);
-        if (camera.ClearMode == ClearMode.Sky)
+        bool outdoors = list.Camera.ClearMode == ClearMode.Sky;
+        if (outdoors)
             sky.Draw(picture.Atmosphere);
+        DrawBlended(list);
+        if (outdoors)
+            flare.Draw(picture, list.Camera);
     }
 
     private void DrawBlended(DrawList list)
