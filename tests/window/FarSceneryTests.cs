@@ -101,23 +101,6 @@ public sealed class FarSceneryTests : IDisposable
         view.Transform.Position = foot;
     }
 
-    /// <summary>A box of one colour standing on its foot, each face with corners of its own.</summary>
-    private static Mesh Box(Vector3 size, Color color)
-    {
-        List<Vector3> positions = [], normals = [];
-        List<int> indices = [];
-        foreach (Vector3 normal in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ })
-        {
-            Vector3 side = MathF.Abs(normal.Y) > 0 ? Vector3.UnitX : Vector3.UnitY, across = Vector3.Cross(normal, side);
-            int first = positions.Count;
-            foreach ((float u, float v) in new[] { (-1f, -1f), (1f, -1f), (1f, 1f), (-1f, 1f) })
-                positions.Add((normal + side * u + across * v) * size / 2 + new Vector3(0, size.Y / 2, 0));
-            normals.AddRange(Enumerable.Repeat(normal, 4));
-
-            // Whichever way the corners turn, the front faces out: the order is chosen from the normal.
-            bool outward = Vector3.Dot(Vector3.Cross(positions[first + 1] - positions[first], positions[first + 2] - positions[first]), normal) > 0;
-            indices.AddRange(outward ? [first, first + 1, first + 2, first, first + 2, first + 3] : [first, first + 2, first + 1, first, first + 3, first + 2]);
-        }
-        return new Mesh { Positions = [.. positions], Normals = [.. normals], Indices = [.. indices], Colors = [.. Enumerable.Repeat(color.Pack(), positions.Count)] };
-    }
+    /// <summary>A box of one colour standing on its foot.</summary>
+    private static Mesh Box(Vector3 size, Color color) => FlatBox.Make(size, (_, _) => color, new Vector3(0, size.Y / 2, 0));
 }

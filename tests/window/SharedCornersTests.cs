@@ -48,28 +48,11 @@ public sealed class SharedCornersTests
     private static Color Unpack(uint packed) =>
         new((packed & 255) / 255f, (packed >> 8 & 255) / 255f, (packed >> 16 & 255) / 255f, (packed >> 24) / 255f);
 
-    /// <summary>A unit box as the baker writes a flat-shaded shape: two triangles a side, each with corners of its own.</summary>
-    private static Mesh Box(Paint paint)
+    /// <summary>A unit box whose top is painted as the case has it.</summary>
+    private static Mesh Box(Paint paint) => FlatBox.Make(Vector3.One, (normal, corner) => paint switch
     {
-        List<Vector3> positions = [], normals = [];
-        List<uint> colors = [];
-        foreach (Vector3 normal in (Vector3[])[Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ])
-        {
-            Vector3 side = MathF.Abs(normal.Y) < 0.5f ? Vector3.UnitY : Vector3.UnitZ, across = Vector3.Cross(side, normal);
-            Vector3[] quad = [normal - side - across, normal + side - across, normal + side + across, normal - side + across];
-            foreach (Vector3 corner in (Vector3[])[quad[0], quad[1], quad[2], quad[0], quad[2], quad[3]])
-            {
-                positions.Add(corner / 2);
-                normals.Add(normal);
-                bool top = normal == Vector3.UnitY;
-                colors.Add((paint switch
-                {
-                    Paint.OneFaceRed when top => Red,
-                    Paint.OneFaceBlended when top => Color.Lerp(Red, Color.White, corner.X / 2 + 0.5f),
-                    _ => Color.White,
-                }).Pack());
-            }
-        }
-        return new Mesh { Positions = [.. positions], Normals = [.. normals], Colors = [.. colors], Indices = [.. Enumerable.Range(0, positions.Count)] };
-    }
+        Paint.OneFaceRed when normal == Vector3.UnitY => Red,
+        Paint.OneFaceBlended when normal == Vector3.UnitY => Color.Lerp(Red, Color.White, corner.X / 2 + 0.5f),
+        _ => Color.White,
+    });
 }
