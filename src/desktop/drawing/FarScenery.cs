@@ -176,9 +176,6 @@ internal sealed class FarScenery : IDisposable
         // The main thread darkens only what it drew: a shadow that can reach the far scenery falls on it here as well,
         // while the rasterising threads fill in the last of the scenery.
         gl.Flush();
-        gl.Enable(EnableCap.Blend);
-        gl.BlendFunc(BlendingFactor.Zero, BlendingFactor.SrcColor);
-        gl.DepthMask(false);
         meshes.DrawShadows(list, eye, nearestMetres - LongestShadowMetres);
         LastSubmission = Stopwatch.GetElapsedTime(start);
 

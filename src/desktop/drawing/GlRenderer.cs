@@ -132,7 +132,6 @@ internal sealed partial class GlRenderer : IRenderer, IDisposable
         // Software OpenGL shades nothing until a flush: this one sets its rasterising threads on the scenery, the most of the
         // picture, while this thread works out the vertices of the shadows and the casters.
         gl.Flush();
-        Blend(BlendingFactor.Zero, BlendingFactor.SrcColor);
         meshes.DrawShadows(list);
         WriteSolid();
         meshes.DrawAll(list, list.Casters);

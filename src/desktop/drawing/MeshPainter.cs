@@ -58,10 +58,14 @@ internal sealed class MeshPainter(GL gl, GlAssets assets, DrawingContext context
 
     /// <summary>
     /// Darkens what is already drawn, with the shadows of the casters whose bounds lie no nearer the eye than a distance, or
-    /// with all. The stencil lets each pixel be darkened once, however many triangles fall on it.
+    /// with all. The stencil lets each pixel be darkened once, however many triangles fall on it. Blending and the depth
+    /// mask are left as shadows need them.
     /// </summary>
     public void DrawShadows(DrawList list, Vector3 eye = default, float fromMetres = 0)
     {
+        gl.Enable(EnableCap.Blend);
+        gl.BlendFunc(BlendingFactor.Zero, BlendingFactor.SrcColor);
+        gl.DepthMask(false);
         gl.Enable(EnableCap.StencilTest);
         gl.StencilFunc(StencilFunction.Equal, 0, 255);
         gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Incr);
