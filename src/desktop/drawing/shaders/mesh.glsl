@@ -7,17 +7,20 @@ between float strength;
 between vec4 paint;
 flat between vec3 facePaint;
 #else
-// The light on a face, with the face's colour, and the way it faces, are the same all over it: they come from its last
-// corner, whose normal and face colour are the face's. The corners' own colours, white on a face of one colour, blend.
+// The light on a face, with the face's colour, is the same all over it: it comes from its last corner, whose normal and
+// face colour are the face's. The corners' own colours, white on a face of one colour, blend.
 flat between vec3 direct;
 flat between vec3 ambient;
-flat between vec3 facing;
 between vec3 albedo;
+// Where the shade map is read, with the height above the ground; and how much of the colour comes through the air.
+between vec4 shading;
+#if defined(LAMPS) || defined(WATER)
+between vec3 world;
+#endif
 #ifdef LAMPS
+flat between vec3 facing;
 flat between vec3 faceAlbedo;
 #endif
-between vec3 world;
-between float height;
 #endif
 
 #if defined(BLENDED) || defined(WATER)
@@ -113,11 +116,16 @@ void main()
     ambient = mix(groundLight, skyLight, outward.y * 0.5 + 0.5) * (0.95 + 0.09 * dot(outward, toSun)) * faceColor.rgb;
     #ifdef LAMPS
     faceAlbedo = faceColor.rgb;
-    #endif
     facing = outward;
-    albedo = color.rgb * tint.rgb;
-    height = point.y - groundAt(point);
+    #endif
+    #if defined(LAMPS) || defined(WATER)
     world = point;
+    #endif
+    albedo = color.rgb * tint.rgb;
+
+    // A wall takes the shade of the air before it, not of its own inside.
+    float height = point.y - groundAt(point);
+    shading.xyz = vec3(onMap(point + outward * 0.3 * saturate(height + 1.0 - outward.y)), height);
 #endif
 
 #if defined(WATER)
@@ -129,6 +137,9 @@ void main()
     imagePoint = textureCoordinate;
 #endif
     gl_Position = worldToClip * vec4(point, 1.0);
+#if !defined(SHADOW) && !defined(UNLIT)
+    shading.w = clarity(gl_Position.w);
+#endif
 }
 
 #else
@@ -175,7 +186,6 @@ vec4 water(vec3 body, float sun, float depth)
 
 void main()
 {
-    float depth = 1.0 / gl_FragCoord.w;
 #if defined(SHADOW)
     // Takes away just the sun that the ground had, so it matches baked shadows and doesn't deepen them.
     vec2 open = exposure(place);
@@ -190,10 +200,9 @@ void main()
     #ifdef GLOW
     pixel.a = 0.0;
     #endif
-    pixel.rgb = mix(fogColor.rgb * pixel.a, pixel.rgb, clarity(depth));
+    pixel.rgb = mix(fogColor.rgb * pixel.a, pixel.rgb, clarity(1.0 / gl_FragCoord.w));
 #else
-    // A wall takes the shade of the air before it, not of its own inside.
-    vec2 open = exposure(vec3(onMap(world + facing * 0.3 * saturate(height + 1.0 - facing.y)), height));
+    vec2 open = exposure(shading.xyz);
     pixel = vec4(albedo * (direct * open.x + ambient * open.y), 1.0);
     #ifdef LAMPS
     // A fire that lights the night hardly shows at noon.
@@ -206,11 +215,11 @@ void main()
     pixel.rgb *= texel.rgb / texel.a;
     #endif
     #if defined(WATER)
-    pixel = water(pixel.rgb, open.x, depth);
+    pixel = water(pixel.rgb, open.x, 1.0 / gl_FragCoord.w);
     #elif defined(BLENDED)
     pixel.a = opacity;
     #endif
-    pixel.rgb = mix(fogColor.rgb, pixel.rgb, clarity(depth)) * pixel.a;
+    pixel.rgb = mix(fogColor.rgb, pixel.rgb, shading.w) * pixel.a;
 #endif
 }
 
