@@ -54,6 +54,12 @@ internal sealed class FarScenery : IDisposable
     /// <summary>Its depths, 1 where it drew nothing.</summary>
     public uint Depths { get; private set; }
 
+    /// <summary>
+    /// The part of the textures, in pixels from the bottom left, that the last drawing may have touched; the rest holds
+    /// what earlier ones left there.
+    /// </summary>
+    public PixelArea Covered { get; private set; }
+
     /// <summary>How long the last drawing took to hand to OpenGL, without the filling of its pixels.</summary>
     public TimeSpan LastSubmission { get; private set; }
 
@@ -167,6 +173,12 @@ internal sealed class FarScenery : IDisposable
         DrawList list = picture.Lists[0];
         assets.BindLightmap(picture.Atmosphere.Lightmap);
         scenes!.Store(scene);
+
+        // Far scenery lies low on the screen only where the ground rises: what it leaves untouched is neither cleared
+        // here nor laid by the main context.
+        PixelArea covered = Covered = Covering(list, width, height);
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(covered.X, covered.Y, (uint)covered.Width, (uint)covered.Height);
         gl.Enable(EnableCap.DepthTest);
         gl.Disable(EnableCap.Blend);
         gl.DepthMask(true);
@@ -177,10 +189,44 @@ internal sealed class FarScenery : IDisposable
         // while the rasterising threads fill in the last of the scenery.
         gl.Flush();
         meshes.DrawShadows(list, eye, nearestMetres - LongestShadowMetres);
+        gl.Disable(EnableCap.ScissorTest);
         LastSubmission = Stopwatch.GetElapsedTime(start);
 
         // The main context reads the textures once this returns.
         gl.Finish();
+    }
+
+    /// <summary>The pixels within the outlines on the screen of the far draws' bounds, or all if one reaches behind the eye.</summary>
+    private PixelArea Covering(DrawList list, int width, int height)
+    {
+        const float LeastDepth = 0.01f;
+        var (low, high) = (new Vector2(1), new Vector2(-1));
+        Matrix4x4 toClip = scene.WorldToClip;
+        foreach (DrawTurn turn in list.Scenery)
+        {
+            ref readonly MeshDraw draw = ref list.Meshes[turn.Index];
+            if (!MeshPainter.LiesFrom(draw, eye, nearestMetres))
+                continue;
+
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var toCorner = new Vector3(corner & 1, corner >> 1 & 1, corner >> 2) - new Vector3(0.5f);
+                Vector4 clip = Vector4.Transform(draw.Bounds.Center + draw.Bounds.Size * toCorner, toClip);
+                if (clip.W < LeastDepth)
+                    return new PixelArea(0, 0, width, height);
+
+                Vector2 onScreen = new Vector2(clip.X, clip.Y) / clip.W;
+                (low, high) = (Vector2.Min(low, onScreen), Vector2.Max(high, onScreen));
+            }
+        }
+        if (low.X > high.X)
+            return default;
+
+        var size = new Vector2(width, height);
+        Vector2 from = (Vector2.Clamp(low, -Vector2.One, Vector2.One) + Vector2.One) / 2 * size;
+        Vector2 to = (Vector2.Clamp(high, -Vector2.One, Vector2.One) + Vector2.One) / 2 * size;
+        (int left, int bottom) = ((int)MathF.Floor(from.X), (int)MathF.Floor(from.Y));
+        return new PixelArea(left, bottom, (int)MathF.Ceiling(to.X) - left, (int)MathF.Ceiling(to.Y) - bottom);
     }
 
     private void Resize(int width, int height)
@@ -205,3 +251,6 @@ internal sealed class FarScenery : IDisposable
             gl.DeleteVertexArray(vertexArray);
     }
 }
+
+/// <summary>A rectangle of pixels, from the bottom left.</summary>
+internal readonly record struct PixelArea(int X, int Y, int Width, int Height);

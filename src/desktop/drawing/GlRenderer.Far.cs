@@ -54,10 +54,14 @@ internal sealed partial class GlRenderer
         gl.BindTexture(TextureTarget.Texture2D, far.Depths);
         gl.ActiveTexture(TextureUnit.Texture0);
 
+        PixelArea covered = far.Covered;
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(covered.X, covered.Y, (uint)covered.Width, (uint)covered.Height);
         gl.DepthFunc(DepthFunction.Less);
         gl.Disable(EnableCap.CullFace);
         gl.BindVertexArray(noVertices);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         gl.DepthFunc(DepthFunction.Lequal);
+        gl.Disable(EnableCap.ScissorTest);
     }
 }

@@ -85,7 +85,8 @@ internal sealed class MeshPainter(GL gl, GlAssets assets, DrawingContext context
 
     public void Dispose() => shaders.Dispose();
 
-    private static bool LiesFrom(in MeshDraw draw, Vector3 eye, float metres) =>
+    /// <summary>Whether no part of a draw's bounds comes nearer the eye than a distance.</summary>
+    public static bool LiesFrom(in MeshDraw draw, Vector3 eye, float metres) =>
         Vector3.DistanceSquared(draw.Bounds.ClosestPoint(eye), eye) >= metres * metres;
 
     private static ShaderFeatures Bending(in MeshDraw draw) =>

@@ -18,6 +18,9 @@ internal readonly struct SceneBlock
     private readonly Matrix4x4 worldToClip;
     private readonly Vector4 eye, toSun, sunLight, skyLight, groundLight, fogColor, fogTerms, zenith, worldToMap, shadowSlant;
 
+    /// <summary>From the world to OpenGL's clip space.</summary>
+    public Matrix4x4 WorldToClip => worldToClip;
+
     public SceneBlock(Picture picture, DrawList list)
     {
         Atmosphere air = picture.Atmosphere;
