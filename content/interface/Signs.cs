@@ -76,8 +76,13 @@ public static class Signs
         - Stroke(0.07f, (-0.7f, 0.1f), (0.1f, 0.1f), (0.1f, -0.16f), (-0.26f, -0.2f)),
         name: KavoGame.DlgTools.BareHandsIcon);
 
-    /// <summary>Clear in the middle, and dense towards the edges.</summary>
-    public static readonly Icon Vignette = new() { Name = nameof(Vignette), Texture = new Stencil(p => 1.05f - p.Length()).Print(128, 128, softness: 44) };
+    /// <summary>Clear in the middle, and dense towards the edges; wholly clear within 0.57 of the middle, where the soft edge begins.</summary>
+    public static readonly Icon Vignette = new()
+    {
+        Name = nameof(Vignette),
+        Texture = new Stencil(p => 1.05f - p.Length()).Print(128, 128, softness: 44),
+        ClearMiddle = 0.55f,
+    };
 
     public static readonly Icon Ring = Art.Symbol(Circle(0.98f).Rim(0.035f), pixels: 256);
 

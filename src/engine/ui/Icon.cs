@@ -10,4 +10,10 @@ public sealed class Icon : Asset
 
     /// <summary>How finely the rim is drawn.</summary>
     [Authored] public float PixelsPerUnit { get; set; } = 1;
+
+    /// <summary>
+    /// How far from the middle the picture is wholly clear, in fractions of half its width and height: that oval isn't
+    /// drawn, as software drawing pays for every pixel of a picture over the whole screen.
+    /// </summary>
+    [Authored] public float ClearMiddle { get; set; }
 }

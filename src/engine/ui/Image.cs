@@ -13,6 +13,9 @@ public sealed class Image : Visual
 {
     private const int SweepSteps = 8;
 
+    /// <summary>The sides of the outline round an icon's clear middle.</summary>
+    private const int ClearSides = 16;
+
     [Authored] public Icon? Icon { get; set; }
 
     /// <summary>The share that is shown, from 0 to 1.</summary>
@@ -41,6 +44,8 @@ public sealed class Image : Visual
             DrawSweep(rect, source, brush);
         else if (Icon is { Border: > 0 })
             DrawSliced(Rect.Between(rect.Min, rect.Min + rect.Size * shown), source, Icon, brush);
+        else if (Icon is { ClearMiddle: > 0 } && Fill >= 1)
+            DrawAroundMiddle(rect, source, Icon, brush);
         else
             brush.Fan(Transform.LocalToWorld, rect, Color, texture, source, [default, shown with { X = 0 }, shown, shown with { Y = 0 }]);
     }
@@ -58,6 +63,30 @@ public sealed class Image : Visual
             var ((x, width), (y, height)) = (Band(column, rect.Width, rim), Band(row, rect.Height, rim));
             var ((u, across), (v, down)) = (Band(column, source.Width, icon.Border), Band(2 - row, source.Height, icon.Border));
             brush.Quad(Transform.LocalToWorld, new Rect(rect.X + x, rect.Y + y, width, height), Color, icon.Texture, new Rect(u, v, across, down));
+        }
+    }
+
+    /// <summary>
+    /// The ring between the edge and a polygon within the clear middle, as quads that each join a corner of the polygon
+    /// and the next to the points of the edge straight out from the middle. Every eighth of a turn is such a corner, so
+    /// the quads meet the edge's corners.
+    /// </summary>
+    private void DrawAroundMiddle(Rect rect, Rect source, Icon icon, in Brush brush)
+    {
+        Span<Vector2> quad = stackalloc Vector2[4];
+        (quad[0], quad[1]) = Spoke(0);
+        for (int side = 1; side <= ClearSides; side++)
+        {
+            (quad[3], quad[2]) = Spoke(side);
+            brush.Fan(Transform.LocalToWorld, rect, Color, icon.Texture, source, quad);
+            (quad[0], quad[1]) = (quad[3], quad[2]);
+        }
+
+        (Vector2 Inner, Vector2 Outer) Spoke(int step)
+        {
+            (float y, float x) = MathF.SinCos(MathF.Tau * (step % ClearSides) / ClearSides);
+            var way = new Vector2(x, y);
+            return (new Vector2(0.5f) + way * icon.ClearMiddle / 2, new Vector2(0.5f) + way / (2 * MathF.Max(MathF.Abs(x), MathF.Abs(y))));
         }
     }
 

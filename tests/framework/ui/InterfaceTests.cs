@@ -208,6 +208,32 @@ public sealed class InterfaceTests : IDisposable
         Assert.False(Keyboard.IsTyping);
     }
 
+    /// <summary>The ring round a clear middle covers all the rest of the icon, and nothing of the middle.</summary>
+    [Fact]
+    public void An_icon_with_a_clear_middle_is_drawn_all_round_it_and_not_within()
+    {
+        const float Clear = 0.5f;
+        Image image = SceneObject.Create("veil", canvas).Add(new Image { Icon = new Icon { Texture = new Texture(8, 8), ClearMiddle = Clear } });
+        image.Frame.Size = new Vector2(400, 200);
+
+        host.Step();
+
+        ReadOnlySpan<FlatVertex> corners = host.Picture.Overlay.Vertices;
+        Vector2 middle = host.ScreenSize / 2, half = image.Frame.Size / 2;
+        double area = 0;
+        for (int i = 0; i < corners.Length; i += 3)
+        {
+            Vector2 a = corners[i].Position.AsVector2(), b = corners[i + 1].Position.AsVector2(), c = corners[i + 2].Position.AsVector2();
+            area += Math.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2;
+        }
+        foreach (FlatVertex corner in corners)
+            Assert.True(((corner.Position.AsVector2() - middle) / half).Length() >= Clear - 1e-4f, $"A corner at {corner.Position} lies in the clear middle.");
+
+        // Less the sixteen-sided polygon within the oval, in the icon's frame of -1 to 1 each way.
+        double polygon = 8 * Clear * Clear * Math.Sin(Math.Tau / 16);
+        Assert.Equal(400 * 200 * (1 - polygon / 4), area, 0.5);
+    }
+
     private Vector2 Pixel(float x, float y) => host.ScreenSize / 2 + new Vector2(x, y);
 
     private SceneObject Plate(Vector2 offset)
