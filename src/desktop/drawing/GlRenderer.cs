@@ -62,6 +62,9 @@ internal sealed partial class GlRenderer : IRenderer, IDisposable
                 DrawCameras(picture, smoothing: far is null && budget.AllowsSmoothing);
         }
 
+        // Software OpenGL shades nothing until a flush: this one sets its rasterising threads on the world while this
+        // thread hands over the overlay.
+        gl.Flush();
         gl.Disable(EnableCap.DepthTest);
         BlendOver();
         flats.DrawOverlay(picture.Overlay, picture.Size);
