@@ -8,8 +8,11 @@ public static class Wilds
     private const float PatchMetres = 4;
     private const int PatchesOfAKind = 4;
 
-    /// <summary>Grass is whole for this many patches round the camera's; beyond, where the fog begins, a third of it is enough.</summary>
-    private const int NearPatches = 5;
+    /// <summary>
+    /// Grass is whole for this many patches round the camera's, some ten metres past the player; beyond, where the eye meets
+    /// it at a slant, a third of it, each plant a little larger, is enough.
+    /// </summary>
+    private const int NearPatches = 4;
 
     /// <summary>The plants of each kind of ground. One that is listed twice is twice as common.</summary>
     private static readonly Func<int, Shape>[][] Swards =
