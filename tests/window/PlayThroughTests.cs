@@ -12,6 +12,9 @@ public sealed class PlayThroughTests : IDisposable
     private static readonly Vector2 CloseBag = new(1167, 566);
     private static readonly Rect BagPanel = new(0.6f, 0.3f, 0.3f, 0.35f), FirstBagSlot = new(0.61f, 0.63f, 0.045f, 0.075f);
 
+    /// <summary>The first slot of the bar of shortcuts, where the bottle goes once it is picked up.</summary>
+    private static readonly Rect FirstBarSlot = new(0.345f, 0.055f, 0.035f, 0.06f);
+
     /// <summary>The ground round the survivor, below the hint and above the bar of shortcuts.</summary>
     private static readonly Rect Ground = new(0.2f, 0.15f, 0.6f, 0.4f);
 
@@ -36,10 +39,12 @@ public sealed class PlayThroughTests : IDisposable
         game.Hold("w", TimeSpan.FromSeconds(0.4));
         Screenshot walked = game.WaitToSee($"{Album}/04-walked", shot => shot.ShareChanged(arrived, Ground) > 0.2 && IconOfThing(shot) is not null);
 
-        // Other things may lie in reach too: what counts is that the one clicked is gone.
+        // Other things may lie in reach too: what counts is that the one clicked is gone. Their icons stand aside for
+        // each other, so one that is left may move toward the place of the one picked up; the bottle shows in the bar.
         Vector2 clicked = IconOfThing(walked)!.Value;
         game.Click(clicked);
-        game.WaitToSee($"{Album}/05-picked-up", shot => ShowsWorld(shot) && (IconOfThing(shot) is not { } left || Vector2.Distance(left, clicked) > 2 * RingRadius));
+        game.WaitToSee($"{Album}/05-picked-up", shot => ShowsWorld(shot)
+            && (IconOfThing(shot) is not { } left || Vector2.Distance(left, clicked) > 2 * RingRadius || Shows(shot, FirstBarSlot)));
 
         game.Press("b");
         game.WaitToSee($"{Album}/06-bag", shot => ShowsBag(shot) && HoldsSomething(shot));
@@ -61,8 +66,10 @@ public sealed class PlayThroughTests : IDisposable
 
     private static bool ShowsBag(Screenshot shot) => shot.ShareOf(BagPanel, pixel => pixel.R + pixel.G + pixel.B < 0.75f) > 0.8;
 
+    private static bool HoldsSomething(Screenshot shot) => Shows(shot, FirstBagSlot);
+
     /// <summary>An empty slot is of one dark colour; the bottle's icon is white and blue.</summary>
-    private static bool HoldsSomething(Screenshot shot) => shot.ShareOf(FirstBagSlot, pixel => pixel.R + pixel.G + pixel.B > 1.5f) > 0.05;
+    private static bool Shows(Screenshot shot, Rect slot) => shot.ShareOf(slot, pixel => pixel.R + pixel.G + pixel.B > 1.5f) > 0.05;
 
     /// <summary>The middle of the round icon that floats over a thing in reach, found by its ring in the accent colour.</summary>
     private static Vector2? IconOfThing(Screenshot shot)
