@@ -86,9 +86,12 @@ public sealed class Image : Visual
         {
             (float y, float x) = MathF.SinCos(MathF.Tau * (step % ClearSides) / ClearSides);
             var way = new Vector2(x, y);
-            return (new Vector2(0.5f) + way * icon.ClearMiddle / 2, new Vector2(0.5f) + way / (2 * MathF.Max(MathF.Abs(x), MathF.Abs(y))));
+            return (new Vector2(0.5f) + way * icon.ClearMiddle / 2, OnEdge(way));
         }
     }
+
+    /// <summary>The point of the frame's edge, in fractions of it, straight out from its middle in a direction.</summary>
+    private static Vector2 OnEdge(Vector2 way) => new Vector2(0.5f) + way / (2 * MathF.Max(MathF.Abs(way.X), MathF.Abs(way.Y)));
 
     private void DrawSweep(Rect rect, Rect source, in Brush brush)
     {
@@ -97,7 +100,7 @@ public sealed class Image : Visual
         for (int step = 0; step <= SweepSteps; step++)
         {
             (float x, float y) = MathF.SinCos(MathF.Tau * MathF.Min((float)step / SweepSteps, Fill));
-            outline[step + 1] = outline[0] + new Vector2(x, y) / (2 * MathF.Max(MathF.Abs(x), MathF.Abs(y)));
+            outline[step + 1] = OnEdge(new Vector2(x, y));
         }
         brush.Fan(Transform.LocalToWorld, rect, Color, Icon?.Texture, source, outline);
     }
