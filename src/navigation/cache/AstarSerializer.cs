@@ -68,9 +68,26 @@ public sealed class AstarSerializer(bool zip)
     /// <exception cref="InvalidDataException">The bytes can't be unwrapped.</exception>
     public void OpenDeserialize(byte[] bytes)
     {
-        stream = zip ? FileUtility.LZMADecompress(new MemoryStream(bytes)) : new MemoryStream(bytes);
+        stream = zip ? FileUtility.LZMADecompress(new MemoryStream(bytes)) : new MemoryStream(bytes, 0, bytes.Length, writable: false, publiclyVisible: true);
         stream.Position = 0;
         reader = new BinaryReader(stream);
+    }
+
+    /// <summary>The bytes from the reading place to the end. The place stays where it is.</summary>
+    internal ArraySegment<byte> Unread() => stream.TryGetBuffer(out ArraySegment<byte> all)
+        ? all[(int)stream.Position..]
+        : throw new InvalidOperationException("The bytes being read are not open to view.");
+
+    /// <summary>Moves the reading place on, past bytes that were read through <see cref="Unread"/>.</summary>
+    internal void Skip(int count) => stream.Position += count;
+
+    /// <summary>A reader of some of those bytes, which another thread may use.</summary>
+    internal static AstarSerializer Reading(ArraySegment<byte> bytes)
+    {
+        var part = new AstarSerializer(zip: false);
+        part.stream = new MemoryStream(bytes.Array!, bytes.Offset, bytes.Count, writable: false);
+        part.reader = new BinaryReader(part.stream);
+        return part;
     }
 
     public Vector3 ReadVec() => (Vector3)new Int3(ReadInt(), ReadInt(), ReadInt());

@@ -1,4 +1,6 @@
 using System.IO;
+using System.Runtime.ExceptionServices;
+using System.Threading.Tasks;
 
 namespace FrameWork.PathFinding;
 
@@ -6,6 +8,9 @@ namespace FrameWork.PathFinding;
 public sealed partial class LayerGridGraph
 {
     private const int NoCellTable = -1;
+
+    /// <summary>The cells that one thread reads at a time.</summary>
+    private const int RunCells = 16384;
 
     /// <summary>Writes the graph on the thread that changes it; <see cref="GraphSnapshot"/> writes it from another.</summary>
     public override void Serialize(AstarSerializer serializer)
@@ -65,26 +70,68 @@ public sealed partial class LayerGridGraph
         SetUpNeighbourOffset();
     }
 
+    /// <summary>
+    /// The world has a million nodes, and making them is most of its entry: the cells' records are first found by their
+    /// layer counts alone, and then read in runs side by side.
+    /// </summary>
     private GridCells ReadCells(AstarSerializer serializer, int count, int rowLength)
     {
         var cells = new GridCells(count);
+        ArraySegment<byte> bytes = serializer.Unread();
+        int runs = (count + RunCells - 1) / RunCells, at = 0;
+        int[] starts = new int[runs + 1];
         for (int cell = 0; cell < count; cell++)
         {
-            int layerCount = serializer.ReadByte();
-            if (layerCount == 1)
-            {
-                cells[cell] = new CellLayers(ReadNode(cell));
-                continue;
-            }
-
-            var layers = new LevelGridNode[layerCount];
-            for (int layer = 0; layer < layerCount; layer++)
-                layers[layer] = ReadNode(cell);
-            cells[cell] = layers;
+            if (cell % RunCells == 0)
+                starts[cell / RunCells] = at;
+            if (at >= bytes.Count)
+                throw new EndOfStreamException($"The file ends at cell {cell} of {count}.");
+            at += 1 + bytes[at] * LevelGridNode.RecordBytes;
         }
+        if (at > bytes.Count)
+            throw new EndOfStreamException($"The file ends within cell {count - 1}.");
+
+        starts[runs] = at;
+        serializer.Skip(at);
+        if (runs == 1)
+            ReadRun(0);
+        else
+            ReadSideBySide(runs, ReadRun);
         return cells;
 
-        LevelGridNode ReadNode(int cell)
+        void ReadRun(int run)
+        {
+            AstarSerializer part = AstarSerializer.Reading(bytes[starts[run]..starts[run + 1]]);
+            for (int cell = run * RunCells, end = Math.Min(count, cell + RunCells); cell < end; cell++)
+                cells[cell] = ReadCell(part, cell, rowLength);
+        }
+    }
+
+    /// <summary>Throws what a run threw, as if the runs had been read one after another.</summary>
+    private static void ReadSideBySide(int runs, Action<int> readRun)
+    {
+        try
+        {
+            Parallel.For(0, runs, readRun);
+        }
+        catch (AggregateException thrown)
+        {
+            ExceptionDispatchInfo.Throw(thrown.InnerExceptions[0]);
+        }
+    }
+
+    private CellLayers ReadCell(AstarSerializer serializer, int cell, int rowLength)
+    {
+        int layerCount = serializer.ReadByte();
+        if (layerCount == 1)
+            return new CellLayers(ReadNode());
+
+        var layers = new LevelGridNode[layerCount];
+        for (int layer = 0; layer < layerCount; layer++)
+            layers[layer] = ReadNode();
+        return layers;
+
+        LevelGridNode ReadNode()
         {
             var node = new LevelGridNode(this, cell % rowLength, cell / rowLength);
             node.Deserialize(serializer);

@@ -108,6 +108,9 @@ public sealed class LevelGridNode(LayerGridGraph graph, int x, int z) : GraphNod
         return false;
     }
 
+    /// <summary>What <see cref="Serialize"/> writes: the height, the links, the flags and the headroom.</summary>
+    internal const int RecordBytes = sizeof(int) + sizeof(uint) + sizeof(byte) + sizeof(short);
+
     public override void Serialize(AstarSerializer serializer)
     {
         serializer.Write(PosY);

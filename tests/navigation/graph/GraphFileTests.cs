@@ -44,6 +44,25 @@ public sealed class GraphFileTests : IDisposable
         Assert.Null(data.Graph.nodes);
     }
 
+    [Fact]
+    public void A_graph_large_enough_to_be_read_in_runs_side_by_side_is_read_back_the_same()
+    {
+        // Cells of none to three layers, so that the runs start at uneven places in the file.
+        LayerGridGraph large = Grids.Of(300, 200, (x, z) => [.. Enumerable.Range(0, (x * 7 + z * 3) % 4).Select(layer => layer * 250 + x)]);
+        byte[] bytes = large.Bytes();
+        Assert.True(AstarData.SaveGraph(AstarData.SAVE_PATH, FileName, large, zip: false));
+        var data = new AstarData { dataFile = FileName, zipData = false };
+
+        data.DeserializeGraph();
+
+        Assert.Equal(bytes, data.SerializeGraph());
+        Assert.Equal(large.All().Select(node => (node.X, node.Z)), data.Graph.All().Select(node => (node.X, node.Z)));
+
+        // Cut within the last run, and within the first.
+        AssertRefused(bytes[..^5], zip: false);
+        AssertRefused(bytes[..30_000], zip: false);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -90,9 +90,8 @@ public sealed class SceneMnger : SingleBehavior<SceneMnger>
     {
         EngineLog.Info("Enter Scene Main");
 
-        // The world's level is on the stage, and the files that it was read from are garbage: collected now, they are
-        // out of the way of the graph and the models that the world's entry reads next.
-        LoadingGarbage.Collect();
+        // The files that the level was read from are garbage now, but they are collected with the rest once the world
+        // is read: a collection here would stop the graph's reading, which is still under way.
         (curScene = new SceneMain()).Enter();
     }
 
