@@ -117,6 +117,27 @@ public sealed class BundleTests : IDisposable
         Assert.Contains("checksum", Assert.Throws<BundleException>(() => Bundle.Open(path)).Message);
     }
 
+    /// <summary>A bundle this large decodes its pictures while the rest of it is still being checked.</summary>
+    [Fact]
+    public void A_large_bundle_gives_its_pictures_back_and_fails_for_a_broken_one()
+    {
+        var texture = new Texture(64, 48) { [5, 7] = Color.Hex(0x336699), [63, 47] = Color.Hex(0xFF8000, 0.5f) };
+        string path = Save("large", new Template(Gadget.Tree(new Material { Texture = texture })), new SoundClip(new short[3_000_000], 44100, 1));
+        Texture? Read() => Assert.IsType<Template>(Bundle.Open(path).Main).Root.Get<Gadget>()!.Material!.Texture;
+        Assert.Equal(texture.Pixels, Read()!.Pixels);
+
+        // Cut short inside, with a checksum that fits what is left.
+        using (ZipArchive zip = ZipFile.Open(path, ZipArchiveMode.Update))
+        {
+            using Stream picture = zip.Entries.Single(entry => entry.FullName.EndsWith(".png", StringComparison.Ordinal)).Open();
+            var whole = new MemoryStream();
+            picture.CopyTo(whole);
+            picture.SetLength(0);
+            picture.Write(whole.ToArray().AsSpan(..^30));
+        }
+        Assert.Contains("is damaged", Assert.Throws<BundleException>(Read).Message);
+    }
+
     [Theory]
     [InlineData("missing", "is missing")]
     [InlineData("cut short", "is damaged")]

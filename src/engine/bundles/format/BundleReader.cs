@@ -43,9 +43,13 @@ internal sealed class BundleReader
     private readonly List<Task> reading = [];
     private Asset[] assets = [];
 
-    private BundleReader(Dictionary<string, ReadOnlyMemory<byte>> files, Bundle[] dependencies, Task<JsonDocument>? parsing = null)
+    private BundleReader(
+        Dictionary<string, ReadOnlyMemory<byte>> files, Bundle[] dependencies, Task<JsonDocument>? parsing = null,
+        List<(string File, Task<Texture> Decoding)>? decoding = null)
     {
         (this.files, this.dependencies, this.parsing) = (files, dependencies, parsing);
+        foreach ((string file, Task<Texture> picture) in decoding ?? [])
+            reading.Add(pictures[file] = picture);
         model = new(() => new GltfReader(FileNamed(ModelFile)));
         values = new ValueReader(Follow);
     }
@@ -57,24 +61,28 @@ internal sealed class BundleReader
             using FileStream file = File.OpenRead(path);
             using MappedFile? mapped = MappedFile.TryMap(file);
             Task<JsonDocument>? parsing = null;
+            List<(string File, Task<Texture> Decoding)> decoding = [];
             try
             {
-                // A large bundle's contents are parsed while the checksums of its other files are worked out; they are
-                // used only once their own has been found right.
-                var files = Unzip(file, mapped?.Memory ?? default, report, contents => parsing = Task.Run(() => JsonDocument.Parse(contents)));
-                return new BundleReader(files, dependencies, parsing).ReadContents(report);
+                // A large bundle's contents are parsed while the checksums of its other files are worked out, and are
+                // used only once their own has been found right. Its pictures are decoded as soon as theirs has: the
+                // level's largest takes longer than everything else that its textures wait for.
+                var files = Unzip(
+                    file, mapped?.Memory ?? default, report, contents => parsing = Task.Run(() => JsonDocument.Parse(contents)),
+                    (name, picture) => decoding.Add((name, Task.Run(() => Png.Decode(ArrayOf(picture))))));
+                return new BundleReader(files, dependencies, parsing, decoding).ReadContents(report);
             }
             finally
             {
-                // The parsing reads the mapped file, which goes with this call.
+                // The parsing and the decoding read the mapped file, which goes with this call.
                 if (parsing is not null)
                 {
-                    ((IAsyncResult)parsing).AsyncWaitHandle.WaitOne();
+                    Settle(parsing);
                     if (parsing.IsCompletedSuccessfully)
                         parsing.Result.Dispose();
-                    else
-                        _ = parsing.Exception;
                 }
+                foreach ((_, Task<Texture> picture) in decoding)
+                    Settle(picture);
             }
         }
         catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
@@ -89,6 +97,13 @@ internal sealed class BundleReader
         }
     }
 
+    /// <summary>Waits for work on another thread to end, and takes a failure that nobody else will as seen.</summary>
+    private static void Settle(Task work)
+    {
+        ((IAsyncResult)work).AsyncWaitHandle.WaitOne();
+        _ = work.Exception;
+    }
+
     public static Bundle Read(Stream file, Bundle[] dependencies, Action<float>? report = null) =>
         new BundleReader(Unzip(file, default, report), dependencies).ReadContents(report);
 
@@ -97,8 +112,10 @@ internal sealed class BundleReader
     /// tens of megabytes, which a copy would add to the collected heap for the length of the read.
     /// </summary>
     /// <param name="contentsFound">Hears of the contents before their checksum is worked out, in a large bundle.</param>
+    /// <param name="pictureChecked">Hears of each picture of a large bundle once its checksum is found right.</param>
     private static Dictionary<string, ReadOnlyMemory<byte>> Unzip(
-        Stream file, ReadOnlyMemory<byte> whole, Action<float>? report, Action<ReadOnlyMemory<byte>>? contentsFound = null)
+        Stream file, ReadOnlyMemory<byte> whole, Action<float>? report, Action<ReadOnlyMemory<byte>>? contentsFound = null,
+        Action<string, ReadOnlyMemory<byte>>? pictureChecked = null)
     {
         using var zip = new ZipArchive(file);
         Dictionary<string, ReadOnlyMemory<byte>> files = [];
@@ -119,6 +136,8 @@ internal sealed class BundleReader
                 contentsFound?.Invoke(bytes);
             if (Crc32.OfLong(bytes) != entry.Crc32)
                 throw new InvalidDataException($"{entry.FullName} fails its checksum.");
+            if (large && IsPicture(entry.FullName))
+                pictureChecked?.Invoke(entry.FullName, bytes);
             report?.Invoke(UnzippedProgress * files.Count / zip.Entries.Count);
         }
         return files;
@@ -176,7 +195,7 @@ internal sealed class BundleReader
             reading.Add(Task.Run(() => model.Value));
         if (spread)
         {
-            foreach ((string file, ReadOnlyMemory<byte> bytes) in files.Where(file => file.Key.EndsWith(PictureExtension, StringComparison.Ordinal)))
+            foreach ((string file, ReadOnlyMemory<byte> bytes) in files.Where(file => IsPicture(file.Key) && !pictures.ContainsKey(file.Key)))
                 reading.Add(pictures[file] = Task.Run(() => Png.Decode(ArrayOf(bytes))));
         }
         using JsonDocument document = parsing?.GetAwaiter().GetResult() ?? JsonDocument.Parse(FileNamed(ContentsFile));
@@ -310,6 +329,8 @@ internal sealed class BundleReader
 
     private ReadOnlyMemory<byte> FileNamed(string? name) =>
         files.TryGetValue(name ?? "", out ReadOnlyMemory<byte> file) ? file : throw new InvalidDataException($"{name} is missing.");
+
+    private static bool IsPicture(string file) => file.EndsWith(PictureExtension, StringComparison.Ordinal);
 
     /// <summary>The file as an array of its own, for a decoder that takes only that.</summary>
     private static byte[] ArrayOf(ReadOnlyMemory<byte> file) =>
