@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.CompilerServices;
 using FrameWork.PathFinding;
 
@@ -58,6 +59,7 @@ public sealed class MapTests : IDisposable
         game.Host.RunUntil(game.Shows<DlgFailure>);
 
         Assert.NotEmpty(game.Host.TakeErrors());
+        Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]

@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.CompilerServices;
 using FrameWork.PathFinding;
 
@@ -27,6 +28,7 @@ public sealed class ReenterTests : IDisposable
         for (int i = 0; i < 4; i++)
             Leftovers.RoundTrip(game);
         Leftovers after = Leftovers.Count(game);
+        Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
 
         // Caches may let go of more in the later visits, but none may keep more.
         Assert.InRange(after.SceneObjects, 0, before.SceneObjects);

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.IO;
 using System.IO.Compression;
 using System.Runtime.InteropServices;
@@ -27,15 +28,16 @@ internal static class PlainPng
 
     /// <returns>Null if the file is of another kind.</returns>
     /// <exception cref="InvalidDataException">The file is damaged.</exception>
-    public static Texture? TryDecode(byte[] file)
+    public static Texture? TryDecode(ReadOnlyMemory<byte> memory)
     {
-        if (file.Length < SignatureBytes + ChunkFrameBytes + HeaderBytes || !file.AsSpan().StartsWith(Signature))
+        ReadOnlySpan<byte> file = memory.Span;
+        if (file.Length < SignatureBytes + ChunkFrameBytes + HeaderBytes || !file.StartsWith(Signature))
             return null;
 
-        ReadOnlySpan<byte> header = file.AsSpan(SignatureBytes + 8, HeaderBytes);
-        if (!file.AsSpan(SignatureBytes + 4, 4).SequenceEqual("IHDR"u8) || ReadInt32BigEndian(file.AsSpan(SignatureBytes)) != HeaderBytes)
+        ReadOnlySpan<byte> header = file.Slice(SignatureBytes + 8, HeaderBytes);
+        if (!file.Slice(SignatureBytes + 4, 4).SequenceEqual("IHDR"u8) || ReadInt32BigEndian(file[SignatureBytes..]) != HeaderBytes)
             return null;
-        if (Crc32.Of(file.AsSpan(SignatureBytes + 4, 4 + HeaderBytes)) != ReadUInt32BigEndian(file.AsSpan(SignatureBytes + 8 + HeaderBytes)))
+        if (Crc32.Of(file.Slice(SignatureBytes + 4, 4 + HeaderBytes)) != ReadUInt32BigEndian(file[(SignatureBytes + 8 + HeaderBytes)..]))
             throw new InvalidDataException("The picture's header fails its checksum.");
 
         (int width, int height) = (ReadInt32BigEndian(header), ReadInt32BigEndian(header[4..]));
@@ -44,7 +46,8 @@ internal static class PlainPng
         if (!plain || width is <= 0 or > LargestSide || height is <= 0 or > LargestSide)
             return null;
 
-        using MemoryStream? data = ImageData(file);
+        using MemoryHandle pinned = memory.Pin();
+        using Stream? data = ImageData(memory, pinned);
         if (data is null)
             return null;
 
@@ -64,8 +67,10 @@ internal static class PlainPng
     }
 
     /// <summary>The concatenated image data, or null if the file has a chunk that this decoder doesn't apply.</summary>
-    private static MemoryStream? ImageData(byte[] file)
+    /// <param name="pinned">The file's memory, which stays where it is while the data is read.</param>
+    private static unsafe Stream? ImageData(ReadOnlyMemory<byte> memory, MemoryHandle pinned)
     {
+        ReadOnlySpan<byte> file = memory.Span;
         List<Range> parts = [];
         int at = SignatureBytes, total = 0;
         while (true)
@@ -73,11 +78,11 @@ internal static class PlainPng
             if (file.Length - at < ChunkFrameBytes)
                 throw new InvalidDataException("The picture is cut short.");
 
-            int length = ReadInt32BigEndian(file.AsSpan(at));
+            int length = ReadInt32BigEndian(file[at..]);
             if (length < 0 || length > file.Length - at - ChunkFrameBytes)
                 throw new InvalidDataException("The picture is cut short.");
 
-            ReadOnlySpan<byte> type = file.AsSpan(at + 4, 4);
+            ReadOnlySpan<byte> type = file.Slice(at + 4, 4);
             if (type.SequenceEqual("IEND"u8))
                 break;
             if (type.SequenceEqual("tRNS"u8))
@@ -90,11 +95,18 @@ internal static class PlainPng
             at += ChunkFrameBytes + length;
         }
 
+        // The baker writes one chunk, which is read where it lies rather than copied: a level's pictures are megabytes.
+        if (parts.Count == 1)
+        {
+            (int offset, int length) = parts[0].GetOffsetAndLength(file.Length);
+            return new UnmanagedMemoryStream((byte*)pinned.Pointer + offset, length);
+        }
+
         byte[] joined = new byte[total];
         int filled = 0;
         foreach (Range part in parts)
         {
-            file.AsSpan(part).CopyTo(joined.AsSpan(filled));
+            file[part].CopyTo(joined.AsSpan(filled));
             filled += part.GetOffsetAndLength(file.Length).Length;
         }
         return new MemoryStream(joined, writable: false);

@@ -16,14 +16,23 @@ public static class Png
         return file.ToArray();
     }
 
-    public static Texture Decode(byte[] file)
+    public static Texture Decode(byte[] file) => Decode(file.AsMemory());
+
+    /// <summary>Reads the file where it lies, which may be memory that a file is mapped to.</summary>
+    public static Texture Decode(ReadOnlyMemory<byte> file)
     {
         if (PlainPng.TryDecode(file) is { } plain)
             return plain;
 
-        var image = ImageResult.FromMemory(file, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+        var image = ImageResult.FromMemory(ArrayOf(file), StbImageSharp.ColorComponents.RedGreenBlueAlpha);
         var texture = new Texture(image.Width, image.Height);
         image.Data.CopyTo(MemoryMarshal.AsBytes(texture.Pixels.AsSpan()));
         return texture;
     }
+
+    /// <summary>The file as an array of its own, for the general decoder, which takes only that.</summary>
+    private static byte[] ArrayOf(ReadOnlyMemory<byte> file) =>
+        MemoryMarshal.TryGetArray(file, out ArraySegment<byte> segment) && segment is { Offset: 0, Array: { } array } && array.Length == file.Length
+            ? array
+            : file.ToArray();
 }

@@ -69,7 +69,7 @@ internal sealed class BundleReader
                 // level's largest takes longer than everything else that its textures wait for.
                 var files = Unzip(
                     file, mapped?.Memory ?? default, report, contents => parsing = Task.Run(() => JsonDocument.Parse(contents)),
-                    (name, picture) => decoding.Add((name, Task.Run(() => Png.Decode(ArrayOf(picture))))));
+                    (name, picture) => decoding.Add((name, Task.Run(() => Png.Decode(picture)))));
                 return new BundleReader(files, dependencies, parsing, decoding).ReadContents(report);
             }
             finally
@@ -196,7 +196,7 @@ internal sealed class BundleReader
         if (spread)
         {
             foreach ((string file, ReadOnlyMemory<byte> bytes) in files.Where(file => IsPicture(file.Key) && !pictures.ContainsKey(file.Key)))
-                reading.Add(pictures[file] = Task.Run(() => Png.Decode(ArrayOf(bytes))));
+                reading.Add(pictures[file] = Task.Run(() => Png.Decode(bytes)));
         }
         using JsonDocument document = parsing?.GetAwaiter().GetResult() ?? JsonDocument.Parse(FileNamed(ContentsFile));
         JsonElement contents = document.RootElement;
@@ -319,7 +319,7 @@ internal sealed class BundleReader
 
     private Texture ReadPicture(string? source) => pictures.TryRemove(source ?? "", out Task<Texture>? decoding)
         ? decoding.GetAwaiter().GetResult()
-        : Png.Decode(ArrayOf(FileNamed(source)));
+        : Png.Decode(FileNamed(source));
 
     private Mesh ReadMesh(string? source) =>
         source is null ? new Mesh { Positions = [], Indices = [] } : model.Value.ReadMesh(source);
@@ -331,12 +331,6 @@ internal sealed class BundleReader
         files.TryGetValue(name ?? "", out ReadOnlyMemory<byte> file) ? file : throw new InvalidDataException($"{name} is missing.");
 
     private static bool IsPicture(string file) => file.EndsWith(PictureExtension, StringComparison.Ordinal);
-
-    /// <summary>The file as an array of its own, for a decoder that takes only that.</summary>
-    private static byte[] ArrayOf(ReadOnlyMemory<byte> file) =>
-        MemoryMarshal.TryGetArray(file, out ArraySegment<byte> segment) && segment is { Offset: 0, Array: { } array } && array.Length == file.Length
-            ? array
-            : file.ToArray();
 
     private object? Follow(JsonElement reference)
     {

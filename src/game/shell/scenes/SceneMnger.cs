@@ -30,6 +30,8 @@ public sealed class SceneMnger : SingleBehavior<SceneMnger>
 
         // The level names its graph, but the graph would then be read only after the level: begin it alongside, and the
         // save, which the world loads once the graph is in.
+        if (sceneLevel == Const.MAIN_LEVEL)
+            LoadingGarbage.PutOff();
         AstarPath.Instance.ReadAhead(sceneLevel == Const.MAIN_LEVEL ? Const.MAIN_GRAPH : null, zip: true, SaveConfig.GraphFolders);
         if (sceneLevel == Const.MAIN_LEVEL && GameSaveMnger.Instance.Exists())
             GameSaveMnger.Instance.ReadAhead();
@@ -43,6 +45,7 @@ public sealed class SceneMnger : SingleBehavior<SceneMnger>
     /// <summary>Ends a loading that can't succeed, and tells the player. The reason is in the log.</summary>
     public void FailLoading()
     {
+        LoadingGarbage.Collect();
         ShowUiLoading(bshow: false, onlySpin: false);
         DlgFailure.Show(CfgData.Instance.GetText("load failed"));
     }
