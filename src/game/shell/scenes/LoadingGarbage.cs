@@ -14,7 +14,7 @@ internal static class LoadingGarbage
     /// has taken this much, the collector goes back to its usual ways. The garbage held meanwhile is the process's
     /// peak of memory, which a larger room would raise.
     /// </summary>
-    private const long ReadingBytes = 180L << 20;
+    private const long ReadingBytes = 160L << 20;
 
     /// <summary>
     /// Lets the world be read without a collection, until <see cref="Collect"/> or until the room is taken. Its files are read on every core, and the
