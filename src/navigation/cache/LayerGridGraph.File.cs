@@ -1,6 +1,4 @@
 using System.IO;
-using System.Runtime.ExceptionServices;
-using System.Threading.Tasks;
 
 namespace FrameWork.PathFinding;
 
@@ -96,7 +94,7 @@ public sealed partial class LayerGridGraph
         if (runs == 1)
             ReadRun(0);
         else
-            ReadSideBySide(runs, ReadRun);
+            AllCores.For(runs, ReadRun);
         return cells;
 
         void ReadRun(int run)
@@ -104,19 +102,6 @@ public sealed partial class LayerGridGraph
             AstarSerializer part = AstarSerializer.Reading(bytes[starts[run]..starts[run + 1]]);
             for (int cell = run * RunCells, end = Math.Min(count, cell + RunCells); cell < end; cell++)
                 cells[cell] = ReadCell(part, cell, rowLength);
-        }
-    }
-
-    /// <summary>Throws what a run threw, as if the runs had been read one after another.</summary>
-    private static void ReadSideBySide(int runs, Action<int> readRun)
-    {
-        try
-        {
-            Parallel.For(0, runs, readRun);
-        }
-        catch (AggregateException thrown)
-        {
-            ExceptionDispatchInfo.Throw(thrown.InnerExceptions[0]);
         }
     }
 

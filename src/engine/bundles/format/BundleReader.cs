@@ -2,7 +2,6 @@ using System.Buffers.Binary;
 using System.Collections.Concurrent;
 using System.IO;
 using System.IO.Compression;
-using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
 using System.Text.Json;
 using System.Threading.Tasks;
@@ -283,20 +282,13 @@ internal sealed class BundleReader
     /// <summary>Runs the work for each index, on all cores if asked, and throws the first failure as it was thrown.</summary>
     private static void For(int count, bool spread, Action<int> work)
     {
-        if (!spread)
+        if (spread)
         {
-            for (int i = 0; i < count; i++)
-                work(i);
+            AllCores.For(count, work);
             return;
         }
-        try
-        {
-            Parallel.For(0, count, work);
-        }
-        catch (AggregateException failed)
-        {
-            ExceptionDispatchInfo.Throw(failed.InnerExceptions[0]);
-        }
+        for (int i = 0; i < count; i++)
+            work(i);
     }
 
     private Asset MakeAsset(JsonElement json)

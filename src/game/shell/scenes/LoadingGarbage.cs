@@ -17,9 +17,9 @@ internal static class LoadingGarbage
     private const long ReadingBytes = 160L << 20;
 
     /// <summary>
-    /// Lets the world be read without a collection, until <see cref="Collect"/> or until the room is taken. Its files are read on every core, and the
-    /// collector stops them all for each collection of the young objects, of which a level's worth survive and are
-    /// copied by one thread: half again as long an entry, in a dozen pauses.
+    /// Lets the world be read without a collection, until <see cref="Collect"/> or until the room is taken. Its files are
+    /// read on every core, and the collector stops them all for each collection of the young objects, of which a level's
+    /// worth survive and are copied by one thread: half again as long an entry, in a dozen pauses.
     /// </summary>
     public static void PutOff()
     {

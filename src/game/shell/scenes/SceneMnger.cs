@@ -27,13 +27,14 @@ public sealed class SceneMnger : SingleBehavior<SceneMnger>
         if (showLoading)
             ShowUiLoading(bshow: true, onlySpin: false);
         LeaveScene();
+        bool world = sceneLevel == Const.MAIN_LEVEL;
+        if (world)
+            LoadingGarbage.PutOff();
 
         // The level names its graph, but the graph would then be read only after the level: begin it alongside, and the
         // save, which the world loads once the graph is in.
-        if (sceneLevel == Const.MAIN_LEVEL)
-            LoadingGarbage.PutOff();
-        AstarPath.Instance.ReadAhead(sceneLevel == Const.MAIN_LEVEL ? Const.MAIN_GRAPH : null, zip: true, SaveConfig.GraphFolders);
-        if (sceneLevel == Const.MAIN_LEVEL && GameSaveMnger.Instance.Exists())
+        AstarPath.Instance.ReadAhead(world ? Const.MAIN_GRAPH : null, zip: true, SaveConfig.GraphFolders);
+        if (world && GameSaveMnger.Instance.Exists())
             GameSaveMnger.Instance.ReadAhead();
         SceneLoader.Instance.AsnycLoadLevel(sceneLevel, OnLevelLoad, isAdded: true);
     }
