@@ -51,6 +51,9 @@ internal sealed class GlAssets : IDisposable
         Count(copy.TriangleCount, context);
     }
 
+    /// <summary>What a skinned draw of the mesh adds to its shader's features; see <see cref="GlMesh.FewestBones"/>.</summary>
+    public ShaderFeatures FewestBones(Mesh mesh) => meshes[mesh].FewestBones;
+
     public void Count(long triangles, DrawingContext context = DrawingContext.Main) =>
         tallies[(int)context] = tallies[(int)context].Plus(triangles);
 

@@ -48,6 +48,7 @@ internal sealed unsafe class GlMesh : IDisposable
             Add(VertexStream.TextureCoordinate, shared.Pick(mesh.TextureCoordinates, default), 2);
         if (mesh.InverseBindPoses.Length > 0)
         {
+            FewestBones = FewestBonesOf(mesh.BoneWeights);
             Add(VertexStream.BoneIndices, shared.Pick(mesh.BoneIndices, 0u), 4, VertexAttribPointerType.UnsignedByte, whole: true);
             Add(VertexStream.BoneWeights, shared.Pick(mesh.BoneWeights, Vector4.UnitX), 4);
         }
@@ -56,6 +57,13 @@ internal sealed unsafe class GlMesh : IDisposable
     }
 
     public uint TriangleCount => indexCount / 3;
+
+    /// <summary>
+    /// What a skinned draw of the mesh adds to <see cref="ShaderFeatures.Skinned"/> so that it bends each corner by no
+    /// more bones than the corners follow: <see cref="ShaderFeatures.OneBone"/>, <see cref="ShaderFeatures.TwoBones"/>
+    /// or nothing, for all four.
+    /// </summary>
+    public ShaderFeatures FewestBones { get; } = ShaderFeatures.OneBone;
 
     /// <summary>Draws the mesh in a context, which must be current on the calling thread.</summary>
     public void Draw(DrawingContext context = DrawingContext.Main)
@@ -75,6 +83,20 @@ internal sealed unsafe class GlMesh : IDisposable
         if (vertexArrays[(int)DrawingContext.Helper] != 0)
             helperLeftovers?.Enqueue(vertexArrays[(int)DrawingContext.Helper]);
         buffers.ForEach(gl.DeleteBuffer);
+    }
+
+    /// <summary>Whether any corner gives weight to its third or fourth bone, or to its second; a mesh without weights follows its first.</summary>
+    private static ShaderFeatures FewestBonesOf(ReadOnlySpan<Vector4> weights)
+    {
+        ShaderFeatures fewest = ShaderFeatures.OneBone;
+        foreach (Vector4 weight in weights)
+        {
+            if (weight.Z != 0 || weight.W != 0)
+                return ShaderFeatures.None;
+            if (weight.Y != 0)
+                fewest = ShaderFeatures.TwoBones;
+        }
+        return fewest;
     }
 
     private uint MakeVertexArray()

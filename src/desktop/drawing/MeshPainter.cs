@@ -40,7 +40,7 @@ internal sealed class MeshPainter(GL gl, GlAssets assets, DrawingContext context
     public void Draw(DrawList list, in MeshDraw draw)
     {
         Shading shading = draw.Material.Shading;
-        ShaderFeatures features = Bending(draw) | assets.BindImage(draw.Material.Texture) | shading switch
+        ShaderFeatures features = Bending(draw, draw.Mesh) | assets.BindImage(draw.Material.Texture) | shading switch
         {
             Shading.Water => ShaderFeatures.Water,
             Shading.Unlit => ShaderFeatures.Unlit,
@@ -75,7 +75,7 @@ internal sealed class MeshPainter(GL gl, GlAssets assets, DrawingContext context
             if (fromMetres > 0 && !LiesFrom(draw, eye, fromMetres))
                 continue;
 
-            GlProgram program = shaders.Use(ShaderFeatures.Shadow | Bending(draw));
+            GlProgram program = shaders.Use(ShaderFeatures.Shadow | Bending(draw, shadow.Likeness));
             gl.Uniform1(program.Lift, shadow.Lift);
             gl.Uniform3(program.Ground, shadow.Ground);
             Submit(program, list, draw, shadow.Likeness, bothSides: draw.Material.Shading == Shading.Foliage);
@@ -89,8 +89,10 @@ internal sealed class MeshPainter(GL gl, GlAssets assets, DrawingContext context
     public static bool LiesFrom(in MeshDraw draw, Vector3 eye, float metres) =>
         Vector3.DistanceSquared(draw.Bounds.ClosestPoint(eye), eye) >= metres * metres;
 
-    private static ShaderFeatures Bending(in MeshDraw draw) =>
-        (draw.IsSkinned ? ShaderFeatures.Skinned : 0) | (draw.Material.Shading == Shading.Foliage ? ShaderFeatures.Foliage : 0);
+    /// <summary>How the shader moves the corners of a likeness of a draw's mesh: by bones, and in the wind.</summary>
+    private ShaderFeatures Bending(in MeshDraw draw, Mesh likeness) =>
+        (draw.IsSkinned ? ShaderFeatures.Skinned | assets.FewestBones(likeness) : 0)
+        | (draw.Material.Shading == Shading.Foliage ? ShaderFeatures.Foliage : 0);
 
     private int GatherLamps(DrawList list, Bounds bounds)
     {

@@ -16,4 +16,10 @@ internal enum ShaderFeatures
     Screen = 1 << 8,
     Dot = 1 << 9,
     Stars = 1 << 10,
+
+    /// <summary>With <see cref="Skinned"/>: each corner follows its first bone alone.</summary>
+    OneBone = 1 << 11,
+
+    /// <summary>With <see cref="Skinned"/>: each corner follows its first two bones at most.</summary>
+    TwoBones = 1 << 12,
 }

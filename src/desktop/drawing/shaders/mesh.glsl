@@ -58,10 +58,18 @@ mat3x4 bone(uint index)
     return mat3x4(poses[row], poses[row + 1], poses[row + 2]);
 }
 
+// A software renderer fetches the rows of every bone that the sum names, for every corner, whatever its weight: a mesh
+// whose corners all follow fewer bones names only those.
 mat3x4 pose()
 {
-    return bone(boneIndices.x) * boneWeights.x + bone(boneIndices.y) * boneWeights.y
-        + bone(boneIndices.z) * boneWeights.z + bone(boneIndices.w) * boneWeights.w;
+    mat3x4 posed = bone(boneIndices.x) * boneWeights.x;
+#ifndef ONEBONE
+    posed += bone(boneIndices.y) * boneWeights.y;
+#ifndef TWOBONES
+    posed += bone(boneIndices.z) * boneWeights.z + bone(boneIndices.w) * boneWeights.w;
+#endif
+#endif
+    return posed;
 }
 #else
 uniform vec4 poses[3];
