@@ -7,16 +7,9 @@ public sealed class FarSceneryTests : IDisposable
 {
     private static readonly Color Turf = new(0.35f, 0.6f, 0.25f), Stone = new(0.6f, 0.58f, 0.55f), Rust = new(0.7f, 0.3f, 0.15f);
 
-    private readonly Desk desk = new();
-    private readonly HeadlessHost host = new();
+    private readonly DrawingDesk desk = new();
 
-    public FarSceneryTests() => Native.UseDisplay(desk.Display);
-
-    public void Dispose()
-    {
-        host.Dispose();
-        desk.Dispose();
-    }
+    public void Dispose() => desk.Dispose();
 
     /// <summary>
     /// A near field and a far one, each with a block that stands on it and a post that casts its shadow on it, so that the
@@ -37,7 +30,7 @@ public sealed class FarSceneryTests : IDisposable
         Place(Box(new Vector3(4, 3, 4), Stone), new Vector3(6, 0, 34), castsShadow: false);
         Place(Box(new Vector3(0.4f, 3, 0.4f), Rust), new Vector3(3, 0, 11));
         Place(Box(new Vector3(0.8f, 4, 0.8f), Rust), new Vector3(-4, 0, 25));
-        host.Step();
+        desk.Host.Step();
 
         using var window = new GameWindow();
         using var shared = new GlRenderer(window.Gl, window.MakeHelperContext);
@@ -56,7 +49,7 @@ public sealed class FarSceneryTests : IDisposable
                     continue;
 
                 inside++;
-                if (Distance(twoThreads.Pixels[y * twoThreads.Width + x], oneThread.Pixels[y * oneThread.Width + x]) > 6)
+                if (DrawingDesk.Distance(twoThreads.Pixels[y * twoThreads.Width + x], oneThread.Pixels[y * oneThread.Width + x]) > 6)
                     differing++;
             }
         }
@@ -65,7 +58,7 @@ public sealed class FarSceneryTests : IDisposable
 
         Texture Draw(GlRenderer renderer)
         {
-            Picture picture = host.Picture;
+            Picture picture = desk.Host.Picture;
             renderer.Draw(picture);
             window.Gl.Finish();
             return renderer.Capture();
@@ -80,19 +73,11 @@ public sealed class FarSceneryTests : IDisposable
         {
             for (int dx = -1; dx <= 1; dx++)
             {
-                if (Distance(middle, picture.Pixels[(y + dy) * picture.Width + x + dx]) > 2)
+                if (DrawingDesk.Distance(middle, picture.Pixels[(y + dy) * picture.Width + x + dx]) > 2)
                     return false;
             }
         }
         return true;
-    }
-
-    private static int Distance(uint a, uint b)
-    {
-        int most = 0;
-        for (int shift = 0; shift < 24; shift += 8)
-            most = Math.Max(most, Math.Abs((int)(a >> shift & 255) - (int)(b >> shift & 255)));
-        return most;
     }
 
     private static void Place(Mesh mesh, Vector3 foot, bool castsShadow = true)

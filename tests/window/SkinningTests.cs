@@ -10,16 +10,9 @@ public sealed class SkinningTests : IDisposable
     /// <summary>The bones: the root at rest, and two that turn the top of the post over at its middle, each its own way.</summary>
     private static readonly Vector3 Joint = new(0, 1, 0);
 
-    private readonly Desk desk = new();
-    private readonly HeadlessHost host = new();
+    private readonly DrawingDesk desk = new();
 
-    public SkinningTests() => Native.UseDisplay(desk.Display);
-
-    public void Dispose()
-    {
-        host.Dispose();
-        desk.Dispose();
-    }
+    public void Dispose() => desk.Dispose();
 
     /// <summary>
     /// The top of a post follows one bone, two or three. The renderer draws the first two with fewer bones a corner
@@ -44,7 +37,7 @@ public sealed class SkinningTests : IDisposable
         (bones[2].Position, bones[2].Angles) = (Joint, new Vector3(25, 30, -20));
         Mesh post = Post(topBones);
         body.Add(new SkinnedView { Mesh = post, Bones = bones });
-        host.Step();
+        desk.Host.Step();
 
         using var window = new GameWindow();
         using var renderer = new GlRenderer(window.Gl);
@@ -55,7 +48,7 @@ public sealed class SkinningTests : IDisposable
         Mesh before = BentBeforehand(post, bones);
         body.Destroy();
         SceneObject.Create("rigid").Add(new MeshView { Mesh = before });
-        host.Step();
+        desk.Host.Step();
         Texture rigid = Draw();
 
 
@@ -63,15 +56,15 @@ public sealed class SkinningTests : IDisposable
         int differing = 0, coloured = 0;
         for (int i = 0; i < bent.Pixels.Length; i++)
         {
-            coloured += Distance(bent.Pixels[i], rigid.Pixels[i]) == 0 && Distance(bent.Pixels[i], Sky(bent)) > 20 ? 1 : 0;
-            differing += Distance(bent.Pixels[i], rigid.Pixels[i]) > 8 ? 1 : 0;
+            coloured += DrawingDesk.Distance(bent.Pixels[i], rigid.Pixels[i]) == 0 && DrawingDesk.Distance(bent.Pixels[i], Sky(bent)) > 20 ? 1 : 0;
+            differing += DrawingDesk.Distance(bent.Pixels[i], rigid.Pixels[i]) > 8 ? 1 : 0;
         }
         Assert.True(coloured > bent.Pixels.Length / 4, $"Only {coloured} pixels show the same ground or post.");
         Assert.True(differing < 60, $"{differing} pixels differ.");
 
         Texture Draw()
         {
-            renderer.Draw(host.Picture);
+            renderer.Draw(desk.Host.Picture);
             window.Gl.Finish();
             return renderer.Capture();
         }
@@ -125,12 +118,4 @@ public sealed class SkinningTests : IDisposable
     }
 
     private static uint Sky(Texture picture) => picture.Pixels[0];
-
-    private static int Distance(uint a, uint b)
-    {
-        int most = 0;
-        for (int shift = 0; shift < 24; shift += 8)
-            most = Math.Max(most, Math.Abs((int)(a >> shift & 255) - (int)(b >> shift & 255)));
-        return most;
-    }
 }
