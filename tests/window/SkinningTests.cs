@@ -7,7 +7,7 @@ public sealed class SkinningTests : IDisposable
 {
     private static readonly Color Turf = new(0.35f, 0.6f, 0.25f), Cloth = new(0.3f, 0.4f, 0.7f), Sleeve = new(0.75f, 0.35f, 0.2f);
 
-    /// <summary>The bones: the root at rest, and two that turn the top of the post over at its middle, each its own way.</summary>
+    /// <summary>The middle of the post, where its upper bones turn its top over, each its own way.</summary>
     private static readonly Vector3 Joint = new(0, 1, 0);
 
     private readonly DrawingDesk desk = new();
@@ -51,13 +51,13 @@ public sealed class SkinningTests : IDisposable
         desk.Host.Step();
         Texture rigid = Draw();
 
-
         // Only edges may differ by a rounding; a corner bent by a wrong bone or weight moves a whole face.
         int differing = 0, coloured = 0;
         for (int i = 0; i < bent.Pixels.Length; i++)
         {
-            coloured += DrawingDesk.Distance(bent.Pixels[i], rigid.Pixels[i]) == 0 && DrawingDesk.Distance(bent.Pixels[i], Sky(bent)) > 20 ? 1 : 0;
-            differing += DrawingDesk.Distance(bent.Pixels[i], rigid.Pixels[i]) > 8 ? 1 : 0;
+            int apart = DrawingDesk.Distance(bent.Pixels[i], rigid.Pixels[i]);
+            coloured += apart == 0 && DrawingDesk.Distance(bent.Pixels[i], Sky(bent)) > 20 ? 1 : 0;
+            differing += apart > 8 ? 1 : 0;
         }
         Assert.True(coloured > bent.Pixels.Length / 4, $"Only {coloured} pixels show the same ground or post.");
         Assert.True(differing < 60, $"{differing} pixels differ.");

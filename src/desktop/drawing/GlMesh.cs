@@ -85,7 +85,7 @@ internal sealed unsafe class GlMesh : IDisposable
         buffers.ForEach(gl.DeleteBuffer);
     }
 
-    /// <summary>Whether any corner gives weight to its third or fourth bone, or to its second; a mesh without weights follows its first.</summary>
+    /// <summary>The fewest bones that every corner's weights fit in: its first alone, its first two, or all four. A mesh without weights follows its first.</summary>
     private static ShaderFeatures FewestBonesOf(ReadOnlySpan<Vector4> weights)
     {
         ShaderFeatures fewest = ShaderFeatures.OneBone;
