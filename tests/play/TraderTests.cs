@@ -65,6 +65,24 @@ public sealed class TraderTests : IDisposable
         Assert.False(game.Shows<DlgMake>());
     }
 
+    [Fact]
+    public void Crafts_from_a_traders_rows_count_against_it_after_a_station_asks_for_the_open_dialog()
+    {
+        int camp = SceneData.Instance.posConfig.monsterLocs.First(loc => loc.tid == "Trader1").locId;
+        Monster trader = MonsterMnger.Instance.AddMonster("Trader1", camp, steping: false);
+        trader.Stand(Ahead(1.5f));
+        Give("Cloth", 10);
+        TapIconOf(trader);
+
+        // An open dialog keeps its rows, the trader's, so their crafts stay the trader's to count.
+        Crafting.Show(["Stick"]);
+        Assert.Equal(["PistolAmmo", "Shells", "Bandage"], Offered);
+        for (int i = 0; i < 3; i++)
+            Craft("Bandage");
+
+        Assert.Equal(["PistolAmmo", "Shells"], trader.monsterData.GetOfferedFormula());
+    }
+
     private static int Bag(string tid) => HostPlayer.Data.bag.GetItemCount(tid);
 
     /// <summary>Picks a product as a tap on its row does, and crafts it to the end.</summary>

@@ -32,13 +32,17 @@ public sealed class DlgMake : DlgBase
     public bool isMaking { get; private set; }
 
     /// <summary>Offers the player's own recipes.</summary>
-    public void Show(IReadOnlyList<string> products) => Show(products, Text("crafting"), from: null);
+    public void Show(IReadOnlyList<string> products) => Show(products, Text("crafting"));
 
     /// <summary>Offers what a thing set up in the world makes, under its name.</summary>
-    public void Show(ItemDataModel station) => Show(station.sceneItem?.sceneCfg.formula ?? [], station.GetTitle(), from: null);
+    public void Show(ItemDataModel station) => Show(station.sceneItem?.sceneCfg.formula ?? [], station.GetTitle());
 
     /// <summary>Offers what a trader still makes tonight.</summary>
-    public void Show(MonsterDataModel trader) => Show(trader.GetOfferedFormula(), Text("trader"), trader);
+    public void Show(MonsterDataModel trader)
+    {
+        fromNpc = trader;
+        Show(trader.GetOfferedFormula(), Text("trader"));
+    }
 
     /// <summary>Gives up the craft under way, which has used nothing yet.</summary>
     public void Abort() => isMaking = false;
@@ -113,12 +117,15 @@ public sealed class DlgMake : DlgBase
             GlobalFunc.DropItem(made.tid, failNum, ground);
     }
 
-    private void Show(IReadOnlyList<string> products, string title, MonsterDataModel? from)
+    /// <summary>
+    /// A dialog that is up keeps its title, as it keeps its rows, and the trader that they are counted against: only a
+    /// trader's own asking names one, and hiding lets it go.
+    /// </summary>
+    private void Show(IReadOnlyList<string> products, string title)
     {
-        // A dialog that is up keeps its title, as it keeps its rows.
         if (!IsShown)
             heading = title;
-        (makes, fromNpc, scrollRect.Distance) = (products, from, 0);
+        (makes, scrollRect.Distance) = (products, 0);
         ShowDlg();
     }
 
