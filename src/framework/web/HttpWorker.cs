@@ -110,8 +110,7 @@ public sealed class HttpWorker : SingleBehavior<HttpWorker>
                     return new($"{(int)response.StatusCode} {response.ReasonPhrase}", "", []);
                 return new(null, Encoding.UTF8.GetString(body), body);
             }
-            // An invalid operation is an address that can't be sent to, such as a relative one.
-            catch (Exception e) when (WebHttp.IsWebFailure(e) || e is InvalidOperationException)
+            catch (Exception e) when (WebHttp.IsWebFailure(e))
             {
                 return new(e.Message, "", []);
             }

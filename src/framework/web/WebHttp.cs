@@ -35,8 +35,12 @@ internal static class WebHttp
     /// <summary>A status that arrived and is not 200 but no error either, such as "response code:NoContent".</summary>
     public static string ResponseCode(HttpStatusCode status) => $"response code:{status}";
 
-    /// <summary>What the HTTP client throws for a failed exchange; anything else is a fault of the caller or the code.</summary>
-    public static bool IsWebFailure(Exception e) => e is HttpRequestException or IOException or OperationCanceledException;
+    /// <summary>
+    /// What the HTTP client throws for a failed exchange, or for an address that can't be sent to, such as a relative or
+    /// a malformed one; anything else is a fault of the code.
+    /// </summary>
+    public static bool IsWebFailure(Exception e) =>
+        e is HttpRequestException or IOException or OperationCanceledException or InvalidOperationException or UriFormatException;
 
     /// <summary>A time-out reads as one, not as a cancellation.</summary>
     public static string MessageOf(Exception e, int timeOut) =>

@@ -205,7 +205,7 @@ public sealed class WebExecWorkerTests : IDisposable
         var cases = new TheoryData<string, string>();
         foreach (string kind in new[] { "text", "upload", "download" })
         {
-            foreach (string fault in new[] { "time-out", "refused", "error status", "cut short" })
+            foreach (string fault in new[] { "time-out", "refused", "error status", "cut short", "no address" })
                 cases.Add(kind, fault);
         }
         return cases;
@@ -221,7 +221,7 @@ public sealed class WebExecWorkerTests : IDisposable
             "error status" => LoopbackServer.Response(500, "broken", "Internal Server Error"),
             _ => Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nContent-Length: 5000\r\nConnection: close\r\n\r\nonly this"),
         });
-        string url = fault == "refused" ? LoopbackServer.Refusing() : server.Url;
+        string url = fault switch { "refused" => LoopbackServer.Refusing(), "no address" => "nowhere", _ => server.Url };
         int timeOut = fault == "time-out" ? 300 : TimeOutMs;
         string file = Path.Combine(host.WritableFolder, "kept.txt");
         File.WriteAllText(file, "old");
