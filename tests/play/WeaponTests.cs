@@ -224,7 +224,7 @@ public sealed class WeaponTests : IDisposable
         ClassRecord facet = NrbfDecoder.DecodeClassRecord(new MemoryStream(other.Marshal())).GetClassRecord("<weapon>k__BackingField")!;
         Assert.Equal("KavoGame.FarWeaponData", facet.TypeName.FullName);
         Assert.Equal(
-            ["<BulletCount>k__BackingField", "<state>k__BackingField", "fillingCD", "<canAutoAim>k__BackingField", "<needZoom>k__BackingField"],
+            ["bulletCount", "<state>k__BackingField", "fillingCD", "<canAutoAim>k__BackingField", "<needZoom>k__BackingField"],
             facet.MemberNames);
         ItemDataModel loaded = DataModel.Unmarshal<ItemDataModel>(other.Marshal());
         var saved = (FarWeaponData)loaded.weapon!;

@@ -27,7 +27,10 @@ public sealed class FarWeaponData : WeaponData
         EMPTY,
     }
 
-    public int BulletCount { get; private set; }
+    /// <summary>The bullets in the clip, saved under this name.</summary>
+    private int bulletCount;
+
+    public int BulletCount => bulletCount;
     public FarWeaponState state { get; private set; } = FarWeaponState.EMPTY;
 
     /// <summary>The seconds left of the reload under way.</summary>
@@ -58,7 +61,7 @@ public sealed class FarWeaponData : WeaponData
         if (initState["bullet"] is not { } bullets)
             return;
 
-        BulletCount = Utils.GetJsonInt(bullets);
+        bulletCount = Utils.GetJsonInt(bullets);
         BulletCountChanged();
         if (BulletCount > 0)
             state = FarWeaponState.ENABLE;
@@ -98,7 +101,7 @@ public sealed class FarWeaponData : WeaponData
         if (other is not FarWeaponData gun)
             return;
 
-        (state, BulletCount) = (gun.state, gun.BulletCount);
+        (state, bulletCount) = (gun.state, gun.BulletCount);
         BulletCountChanged();
     }
 
@@ -115,7 +118,7 @@ public sealed class FarWeaponData : WeaponData
     /// <summary>Spends a round; the last starts the reload.</summary>
     public void Fire()
     {
-        BulletCount--;
+        bulletCount--;
         BulletCountChanged();
         if (BulletCount > 0)
             return;
@@ -149,14 +152,14 @@ public sealed class FarWeaponData : WeaponData
         if (taken <= 0)
             return;
 
-        BulletCount += taken;
+        bulletCount += taken;
         BulletCountChanged();
         state = FarWeaponState.ENABLE;
     }
 
     public void Full()
     {
-        (BulletCount, state) = (fcfg.bulletCount, FarWeaponState.ENABLE);
+        (bulletCount, state) = (fcfg.bulletCount, FarWeaponState.ENABLE);
         BulletCountChanged();
     }
 
