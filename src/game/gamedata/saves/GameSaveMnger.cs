@@ -121,7 +121,11 @@ public sealed partial class GameSaveMnger : SingleBehavior<GameSaveMnger>
 
         processor.AddTask(new SaveTask(end, () =>
         {
-            files.ForEach(file => SaveConfig.Stage(file.Name, file.Content));
+            foreach ((string name, byte[] content) in files)
+            {
+                EngineLog.Info(name);
+                SaveConfig.Stage(name, content);
+            }
             SaveConfig.Commit();
         }));
     }
