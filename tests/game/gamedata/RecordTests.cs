@@ -41,12 +41,12 @@ public sealed class RecordTests
     public void A_monster_reads_its_ranges_offers_and_drops_by_position()
     {
         var monster = new MonsterCfg(JsonNode.Parse("""
-            {"hurt":1,"hitTime":1,"hitAttachStateRate":{"Blood":0.2,"Sick":1},"NightRatio":1,"followSpeed":1,"wanderSpeed":1,"model":null,
+            {"hurt":1,"hitTime":1,"hitAttachStateRate":{"Blood":0.2,"Sick":"later"},"NightRatio":1,"followSpeed":1,"wanderSpeed":1,"model":null,
             "type":"NPC","Ai":0,"formula":{"b":1,"a":2},"hp":1,"guardRange":[12,99,5],"outFollowDistance":1,"attackRange":1,
             "attackAudio":"","ScaleRatio":1,"drop":[3,{},{"Meat":2,"Fur":1}]}
             """)!);
 
-        Assert.True(monster is { sightRange: 12, smellRange: 5, isnpc: false, hitAttachState: "Blood", formula: ["b", "a"], formulaTimes: [1, 2] });
+        Assert.True(monster is { sightRange: 12, smellRange: 5, isnpc: false, hitAttachState: "Blood", hitStateRate: 0.2f, formula: ["b", "a"], formulaTimes: [1, 2] });
         Assert.Equal([("Meat", 2)], monster.drops!);
     }
 

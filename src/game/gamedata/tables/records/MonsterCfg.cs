@@ -35,8 +35,10 @@ public sealed class MonsterCfg
         var columns = new Columns(record);
         originalDmg = columns.Float("hurt");
         hitTime = columns.Float("hitTime");
-        if (columns.Map("hitAttachStateRate", Utils.GetJsonFloat) is { } states)
-            (hitAttachState, hitStateRate) = states.GetAt(0);
+        // Only the first member counts: a state and its chance.
+        (hitAttachState, hitStateRate) = columns.Read("hitAttachStateRate", value => value is JsonObject { Count: > 0 } states
+            ? (states.GetAt(0).Key, Utils.GetJsonFloat(states.GetAt(0).Value))
+            : (null, 0));
         nightScale = columns.Float("NightRatio");
         (runSpeed, walkSpeed) = (columns.Float("followSpeed"), columns.Float("wanderSpeed"));
         model = columns.StringOrNull("model");
