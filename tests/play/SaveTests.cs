@@ -46,11 +46,24 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
-    public void An_automatic_save_is_a_standard_stream_and_quitting_waits_for_it()
+    public void An_automatic_save_is_a_standard_stream_named_file_by_file_on_the_console_and_quitting_waits_for_it()
     {
+        var console = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        void Heard(Severity severity, string line) => console.Enqueue(line);
         game.Host.FrameSeconds = 0.25f;
-        game.Host.RunUntil(() => GameSaveMnger.Instance.isSaving);
-        game.Start();
+        EngineLog.Written += Heard;
+        try
+        {
+            game.Host.RunUntil(() => GameSaveMnger.Instance.isSaving);
+            game.Start();
+        }
+        finally
+        {
+            EngineLog.Written -= Heard;
+        }
+
+        string[] files = ["id", "hostplayer", "monsters", "gamedata"];
+        Assert.Equal(files, console.Where(files.Contains));
 
         using FileStream file = File.OpenRead(game.FileAt("GameData/hostplayer"));
         ClassRecord root = NrbfDecoder.DecodeClassRecord(file);
