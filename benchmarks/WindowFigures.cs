@@ -25,7 +25,7 @@ internal static class WindowFigures
     private const int EmptyFrames = 300;
 
     /// <summary>Each place's figure is the quicker of its passes, since the machine's other work can only slow one down.</summary>
-    private const int Passes = 3;
+    private const int Passes = 2;
 
     /// <summary>A whole turn of the camera over the measured frames, so that each place is seen from all sides.</summary>
     internal const float TurnDegreesPerFrame = 360f / MeasuredFrames;
