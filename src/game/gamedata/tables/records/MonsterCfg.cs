@@ -37,7 +37,8 @@ public sealed class MonsterCfg
         hitTime = columns.Float("hitTime");
         // Only the first member counts: a state and its chance.
         (hitAttachState, hitStateRate) = columns.Read("hitAttachStateRate", value => value is JsonObject { Count: > 0 } states
-            ? (states.GetAt(0).Key, Utils.GetJsonFloat(states.GetAt(0).Value))
+            && states.GetAt(0) is (string state, var chance)
+            ? (state, Utils.GetJsonFloat(chance))
             : (null, 0));
         nightScale = columns.Float("NightRatio");
         (runSpeed, walkSpeed) = (columns.Float("followSpeed"), columns.Float("wanderSpeed"));
