@@ -78,7 +78,7 @@ internal static class WindowFigures
         // As the executable does before it opens its window.
         NativeHeap.KeepFreedMemory();
         using var window = new GameWindow();
-        using var renderer = new GlRenderer(window.Gl, window.MakeHelperContext);
+        using var renderer = new GlRenderer(window.Gl, HelperContext.Open);
         var screen = new WindowScreen(window, renderer);
         double empty = Median(Enumerable.Range(0, EmptyFrames).Select(_ => Time(() => screen.Draw(new Picture()))));
 

@@ -6,7 +6,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 # own: TLS and its certificates for NuGet, and ICU, whose package is named for its version ("libicu72"), found at install.
 play_needs=(
     libssl3:libssl.so.3 ca-certificates:/etc/ssl/certs/ca-certificates.crt libicu:libicuuc.so
-    libgl1:libGL.so.1 libglx-mesa0:libGLX_ libgl1-mesa-dri:libGLX_
+    libgl1:libGL.so.1 libglx-mesa0:libGLX_ libgl1-mesa-dri:libGLX_ libegl1:libEGL.so.1 libegl-mesa0:libEGL_mesa
     libx11-6:libX11.so.6 libx11-xcb1:libX11-xcb.so.1 libxext6:libXext.so.6 libxcursor1:libXcursor.so.1
     libxfixes3:libXfixes.so.3 libxi6:libXi.so.6 libxrandr2:libXrandr.so.2 libxss1:libXss.so.1 libxtst6:libXtst.so.6
     libasound2:libasound.so.2 fonts-wqy-microhei:wqy-microhei.ttc

@@ -15,7 +15,7 @@ internal static class Program
             RequireFont();
             KavoGame.Device.Current = new DesktopDevice();
             using var window = new GameWindow();
-            using var renderer = new GlRenderer(window.Gl, window.MakeHelperContext);
+            using var renderer = new GlRenderer(window.Gl, HelperContext.Open);
             new DesktopHost(folders, window, renderer).Run();
             return 0;
         }

@@ -33,7 +33,7 @@ public sealed class FarSceneryTests : IDisposable
         desk.Host.Step();
 
         using var window = new GameWindow();
-        using var shared = new GlRenderer(window.Gl, window.MakeHelperContext);
+        using var shared = new GlRenderer(window.Gl, HelperContext.Open);
         using var alone = new GlRenderer(window.Gl);
         Assert.True(shared.HasHelper, "The window's renderer should draw the far scenery on a second thread.");
         Texture twoThreads = Draw(shared), oneThread = Draw(alone);

@@ -5,14 +5,13 @@ using Silk.NET.OpenGL;
 namespace Kavo.Desktop;
 
 /// <summary>
-/// Draws the far part of the world's scenery on a thread of its own, in a helper context that shares the main one's
-/// buffers and textures, into a colour and a depth texture that the main context then lays under what it drew itself.
-/// Software OpenGL works out every vertex and sets up every triangle on the thread that draws, and that thread is the
-/// frame's bottleneck: two of them share its work.
+/// Draws the far part of the world's scenery on a thread of its own, in a context of its own, and lays it under what the
+/// main context drew itself. Software OpenGL works out every vertex and sets up every triangle on the thread that draws,
+/// and that thread is the frame's bottleneck: two of them share its work.
 /// </summary>
 /// <remarks>
-/// While it draws, the main thread draws the near part; neither makes or frees a copy of an asset meanwhile, since the
-/// main thread has made all that the picture needs beforehand (<see cref="GlAssets.Prepare"/>).
+/// The helper's context shares nothing with the main one (see <see cref="HelperContext"/>): it makes its own copies of
+/// what it draws, and reads back the pixels that it drew, which the main thread then stores in textures of its own.
 /// </remarks>
 internal sealed class FarScenery : IDisposable
 {
@@ -23,8 +22,7 @@ internal sealed class FarScenery : IDisposable
     private const int DrawsPerFlush = 120;
 
     private readonly GL gl;
-    private readonly GlAssets assets;
-    private readonly HelperContext helper;
+    private readonly Func<HelperContext?> open;
     private readonly Thread thread;
     private readonly SemaphoreSlim asked = new(0), done = new(0);
     private Picture? picture;
@@ -34,25 +32,33 @@ internal sealed class FarScenery : IDisposable
     private bool stopping;
     private Exception? failure;
 
+    /// <summary>The pixels of the covered part that the helper drew, row by row from the bottom: premultiplied colours, and depths.</summary>
+    private uint[] colors = [];
+    private float[] depths = [];
+    private (int Width, int Height) laidSize;
+
     // The helper thread's own.
+    private HelperContext? helper;
+    private GlAssets? assets;
     private MeshPainter? meshes;
     private SceneState? scenes;
-    private uint framebuffer;
+    private uint framebuffer, colorTarget, depthTarget;
     private (int Width, int Height) size;
 
-    private FarScenery(GL gl, GlAssets assets, HelperContext helper)
+    private FarScenery(GL gl, Func<HelperContext?> open)
     {
-        (this.gl, this.assets, this.helper) = (gl, assets, helper);
+        (this.gl, this.open) = (gl, open);
+        (Colors, Depths) = (gl.GenTexture(), gl.GenTexture());
         thread = new Thread(Run) { IsBackground = true, Name = "Far scenery" };
         thread.Start();
         done.Wait();
     }
 
-    /// <summary>The far scenery's colours, premultiplied and fogged as the main context's.</summary>
-    public uint Colors { get; private set; }
+    /// <summary>The main context's texture of the far scenery's colours, premultiplied and fogged as its own.</summary>
+    public uint Colors { get; }
 
-    /// <summary>Its depths, 1 where it drew nothing.</summary>
-    public uint Depths { get; private set; }
+    /// <summary>The main context's texture of its depths, 1 where it drew nothing.</summary>
+    public uint Depths { get; }
 
     /// <summary>
     /// The part of the textures, in pixels from the bottom left, that the last drawing may have touched; the rest holds
@@ -60,20 +66,24 @@ internal sealed class FarScenery : IDisposable
     /// </summary>
     public PixelArea Covered { get; private set; }
 
-    /// <summary>How long the last drawing took to hand to OpenGL, without the filling of its pixels.</summary>
-    public TimeSpan LastSubmission { get; private set; }
+    /// <summary>How long the last drawing took, up to its pixels read back.</summary>
+    public TimeSpan LastDrawing { get; private set; }
+
+    /// <summary>The draws of the last drawing.</summary>
+    public DrawTally LastTally { get; private set; }
 
     /// <summary>A helper for a renderer in software, where a second thread pays; none on a graphics card or a small machine.</summary>
-    public static FarScenery? StartIfItPays(GL gl, GlAssets assets, Func<HelperContext?>? makeHelper)
+    /// <param name="open">Makes the helper's context on the calling thread, or none.</param>
+    public static FarScenery? StartIfItPays(GL gl, Func<HelperContext?>? open)
     {
         const int LeastProcessors = 4;
         string renderer = gl.GetStringS(StringName.Renderer) ?? "";
         bool inSoftware = renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase);
-        if (!inSoftware || Environment.ProcessorCount < LeastProcessors || makeHelper?.Invoke() is not { } helper)
+        if (!inSoftware || Environment.ProcessorCount < LeastProcessors || open is null)
             return null;
 
         // A helper that can't set itself up leaves the drawing to the main thread, as on a small machine.
-        var scenery = new FarScenery(gl, assets, helper);
+        var scenery = new FarScenery(gl, open);
         if (scenery.failure is null)
             return scenery;
 
@@ -91,16 +101,18 @@ internal sealed class FarScenery : IDisposable
         asked.Release();
     }
 
-    /// <summary>Waits until the textures hold the drawing.</summary>
+    /// <summary>Waits until the helper has drawn, and stores what it drew in the textures.</summary>
     public void End()
     {
         done.Wait();
+        (int width, int height) = size;
         picture = null;
         if (failure is { } thrown)
         {
             failure = null;
             throw new InvalidOperationException("The far scenery couldn't be drawn.", thrown);
         }
+        Lay(width, height);
     }
 
     public void Dispose()
@@ -108,21 +120,23 @@ internal sealed class FarScenery : IDisposable
         stopping = true;
         asked.Release();
         thread.Join();
-        helper.Dispose();
+        helper?.Dispose();
+        gl.DeleteTexture(Colors);
+        gl.DeleteTexture(Depths);
         asked.Dispose();
         done.Dispose();
     }
 
     private void Run()
     {
-        bool isCurrent = false;
         try
         {
-            helper.MakeCurrent();
-            isCurrent = true;
-            meshes = new MeshPainter(gl, assets, DrawingContext.Helper);
-            scenes = new SceneState(gl);
-            (framebuffer, Colors, Depths) = (gl.GenFramebuffer(), gl.GenTexture(), gl.GenTexture());
+            helper = open() ?? throw new InvalidOperationException("The system made no context for the helper.");
+            GL own = helper.Gl;
+            assets = new GlAssets(own);
+            meshes = new MeshPainter(own, assets);
+            scenes = new SceneState(own);
+            (framebuffer, colorTarget, depthTarget) = (own.GenFramebuffer(), own.GenTexture(), own.GenTexture());
         }
         catch (Exception thrown)
         {
@@ -148,30 +162,31 @@ internal sealed class FarScenery : IDisposable
             done.Release();
         }
 
-        if (!isCurrent)
+        if (helper is null)
             return;
 
+        GL gl = helper.Gl;
         meshes?.Dispose();
-        DeleteLeftovers();
+        assets?.Dispose();
         scenes?.Dispose();
         gl.DeleteFramebuffer(framebuffer);
-        gl.DeleteTexture(Colors);
-        gl.DeleteTexture(Depths);
+        gl.DeleteTexture(colorTarget);
+        gl.DeleteTexture(depthTarget);
         helper.Release();
     }
 
     private void Draw(Picture picture)
     {
         long start = Stopwatch.GetTimestamp();
-        DeleteLeftovers();
+        GL gl = helper!.Gl;
         (int width, int height) = (Math.Max((int)picture.Size.X, 1), Math.Max((int)picture.Size.Y, 1));
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         if (size != (width, height))
-            Resize(width, height);
+            Resize(gl, width, height);
         gl.Viewport(0, 0, (uint)width, (uint)height);
 
         DrawList list = picture.Lists[0];
-        assets.BindLightmap(picture.Atmosphere.Lightmap);
+        assets!.BindLightmap(picture.Atmosphere.Lightmap);
         scenes!.Store(scene);
 
         // Far scenery lies low on the screen only where the ground rises: what it leaves untouched is neither cleared
@@ -190,10 +205,51 @@ internal sealed class FarScenery : IDisposable
         gl.Flush();
         meshes.DrawShadows(list, eye, nearestMetres - LongestShadowMetres);
         gl.Disable(EnableCap.ScissorTest);
-        LastSubmission = Stopwatch.GetElapsedTime(start);
+        ReadBack(gl, covered);
+        LastDrawing = Stopwatch.GetElapsedTime(start);
+        LastTally = assets.Tally;
+        assets.EndFrame();
+    }
 
-        // The main context reads the textures once this returns.
-        gl.Finish();
+    /// <summary>Reads the covered pixels, which waits until they are all filled in.</summary>
+    private void ReadBack(GL gl, PixelArea covered)
+    {
+        int count = covered.Width * covered.Height;
+        if (count <= 0)
+            return;
+
+        if (colors.Length < count)
+            (colors, depths) = (new uint[count], new float[count]);
+        (uint width, uint height) = ((uint)covered.Width, (uint)covered.Height);
+        gl.ReadPixels(covered.X, covered.Y, width, height, PixelFormat.Rgba, PixelType.UnsignedByte, colors.AsSpan(0, count));
+        gl.ReadPixels(covered.X, covered.Y, width, height, PixelFormat.DepthComponent, PixelType.Float, depths.AsSpan(0, count));
+    }
+
+    /// <summary>On the main thread: stores the pixels read back in its textures, made anew when the picture's size has changed.</summary>
+    private void Lay(int width, int height)
+    {
+        bool resized = laidSize != (width, height);
+        laidSize = (width, height);
+        Store(Colors, InternalFormat.Rgba8, PixelFormat.Rgba, PixelType.UnsignedByte, colors);
+        Store(Depths, InternalFormat.R32f, PixelFormat.Red, PixelType.Float, depths);
+
+        void Store<T>(uint texture, InternalFormat format, PixelFormat layout, PixelType type, T[] pixels) where T : unmanaged
+        {
+            gl.BindTexture(TextureTarget.Texture2D, texture);
+            if (resized)
+            {
+                gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)width, (uint)height, 0, layout, type, ReadOnlySpan<T>.Empty);
+                gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Nearest);
+                gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Nearest);
+            }
+
+            PixelArea covered = Covered;
+            if (covered.Width > 0 && covered.Height > 0)
+            {
+                gl.TexSubImage2D(TextureTarget.Texture2D, 0, covered.X, covered.Y, (uint)covered.Width, (uint)covered.Height, layout, type,
+                    new ReadOnlySpan<T>(pixels, 0, covered.Width * covered.Height));
+            }
+        }
     }
 
     /// <summary>The pixels within the outlines on the screen of the far draws' bounds, or all if one reaches behind the eye.</summary>
@@ -229,11 +285,11 @@ internal sealed class FarScenery : IDisposable
         return new PixelArea(left, bottom, (int)MathF.Ceiling(to.X) - left, (int)MathF.Ceiling(to.Y) - bottom);
     }
 
-    private void Resize(int width, int height)
+    private void Resize(GL gl, int width, int height)
     {
         size = (width, height);
-        Store(Colors, InternalFormat.Rgba8, PixelFormat.Rgba, PixelType.UnsignedByte, FramebufferAttachment.ColorAttachment0);
-        Store(Depths, InternalFormat.Depth24Stencil8, PixelFormat.DepthStencil, PixelType.UnsignedInt248, FramebufferAttachment.DepthStencilAttachment);
+        Store(colorTarget, InternalFormat.Rgba8, PixelFormat.Rgba, PixelType.UnsignedByte, FramebufferAttachment.ColorAttachment0);
+        Store(depthTarget, InternalFormat.Depth24Stencil8, PixelFormat.DepthStencil, PixelType.UnsignedInt248, FramebufferAttachment.DepthStencilAttachment);
 
         void Store(uint texture, InternalFormat format, PixelFormat layout, PixelType type, FramebufferAttachment attachment)
         {
@@ -243,12 +299,6 @@ internal sealed class FarScenery : IDisposable
             gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Nearest);
             gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, attachment, TextureTarget.Texture2D, texture, 0);
         }
-    }
-
-    private void DeleteLeftovers()
-    {
-        while (assets.HelperLeftovers.TryDequeue(out uint vertexArray))
-            gl.DeleteVertexArray(vertexArray);
     }
 }
 

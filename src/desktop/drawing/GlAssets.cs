@@ -1,10 +1,9 @@
-using System.Collections.Concurrent;
 using Silk.NET.OpenGL;
 using Texture = Kavo.Engine.Texture;
 
 namespace Kavo.Desktop;
 
-/// <summary>The graphics card's copies of the assets in use.</summary>
+/// <summary>The graphics card's copies of the assets that one context draws.</summary>
 internal sealed class GlAssets : IDisposable
 {
     public const int ShadeUnit = 1;
@@ -25,54 +24,32 @@ internal sealed class GlAssets : IDisposable
     private readonly GL gl;
     private readonly GlCache<Mesh, GlMesh> meshes;
     private readonly GlCache<Texture, GlTexture> images, shades, grounds;
-    private readonly DrawTally[] tallies = new DrawTally[(int)DrawingContext.Count];
     private int framesUnchanged, framesSinceGivenBack = FramesBetweenGivingBack;
     private bool owesGivingBack;
 
     public GlAssets(GL gl)
     {
         this.gl = gl;
-        meshes = new(mesh => new GlMesh(gl, mesh, HelperLeftovers));
+        meshes = new(mesh => new GlMesh(gl, mesh));
         images = new(texture => new GlTexture(gl, texture, TextureUse.Image));
         shades = new(texture => new GlTexture(gl, texture, TextureUse.Data));
         grounds = new(texture => new GlTexture(gl, texture, TextureUse.Heights));
     }
 
-    /// <summary>The vertex arrays of freed meshes that the helper's context made, for it to delete.</summary>
-    public ConcurrentQueue<uint> HelperLeftovers { get; } = new();
+    /// <summary>The draws of the frame so far.</summary>
+    public DrawTally Tally { get; private set; }
 
-    /// <summary>The draws of the frame so far, in both contexts.</summary>
-    public DrawTally Tally => tallies[(int)DrawingContext.Main] + tallies[(int)DrawingContext.Helper];
-
-    public void Draw(Mesh mesh, DrawingContext context = DrawingContext.Main)
+    public void Draw(Mesh mesh)
     {
         GlMesh copy = meshes[mesh];
-        copy.Draw(context);
-        Count(copy.TriangleCount, context);
+        copy.Draw();
+        Count(copy.TriangleCount);
     }
 
     /// <summary>What a skinned draw of the mesh adds to its shader's features; see <see cref="GlMesh.FewestBones"/>.</summary>
     public ShaderFeatures FewestBones(Mesh mesh) => meshes[mesh].FewestBones;
 
-    public void Count(long triangles, DrawingContext context = DrawingContext.Main) =>
-        tallies[(int)context] = tallies[(int)context].Plus(triangles);
-
-    /// <summary>
-    /// Makes the copies of all that a list draws, and of the lightmap, before the helper draws any of it: while both
-    /// contexts draw, the copies are only looked up.
-    /// </summary>
-    public void Prepare(DrawList list, Lightmap? lightmap)
-    {
-        BindLightmap(lightmap);
-        foreach (MeshDraw draw in list.Meshes)
-        {
-            _ = meshes[draw.Mesh];
-            if (draw.Material.Texture is { } image)
-                images[image].Prepare();
-        }
-        foreach (ShadowDraw shadow in list.Shadows)
-            _ = meshes[shadow.Likeness];
-    }
+    public void Count(long triangles) => Tally = Tally.Plus(triangles);
 
     /// <summary>Binds the image, if there is one, and tells what a shader needs in order to show it.</summary>
     public ShaderFeatures BindImage(Texture? image)
@@ -93,7 +70,7 @@ internal sealed class GlAssets : IDisposable
 
     public void EndFrame()
     {
-        Array.Clear(tallies);
+        Tally = default;
         bool changed = meshes.EndFrame() | images.EndFrame() | shades.EndFrame() | grounds.EndFrame();
 
         // Software OpenGL works in the C heap, which keeps what it frees: the working memory of a level's uploads

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Silk.NET.OpenGL;
 
 namespace Kavo.Desktop;
@@ -7,10 +6,6 @@ namespace Kavo.Desktop;
 /// A mesh on the graphics card, its corners shared as <see cref="SharedCorners"/> tells. A stream that the mesh lacks
 /// reads as white, facing up and bound to the first bone; face colours that are all white are not stored, and read as white.
 /// </summary>
-/// <remarks>
-/// Its buffers serve every context that shares the main one's objects, but a vertex array belongs to one context: each
-/// makes its own on its first draw. One of the helper's is handed back to it to delete, since only it can.
-/// </remarks>
 internal sealed unsafe class GlMesh : IDisposable
 {
     private readonly GL gl;
@@ -18,8 +13,7 @@ internal sealed unsafe class GlMesh : IDisposable
     private readonly uint indices;
     private readonly List<uint> buffers = [];
     private readonly List<(VertexStream Stream, uint Buffer, int Size, VertexAttribPointerType Type, bool Whole)> streams = [];
-    private readonly uint[] vertexArrays = new uint[(int)DrawingContext.Count];
-    private readonly ConcurrentQueue<uint>? helperLeftovers;
+    private uint vertexArray;
 
     /// <summary>
     /// The sharer of a mesh larger than this is let go with it, so that its working memory, over a hundred bytes a vertex,
@@ -27,13 +21,13 @@ internal sealed unsafe class GlMesh : IDisposable
     /// </summary>
     private const int KeptSharerVertices = 1 << 14;
 
-    /// <summary>Meshes are made only on the main thread that draws.</summary>
+    /// <summary>Each thread that draws makes the meshes of its own context.</summary>
     [ThreadStatic]
     private static SharedCorners? sharing;
 
-    public GlMesh(GL gl, Mesh mesh, ConcurrentQueue<uint>? helperLeftovers = null)
+    public GlMesh(GL gl, Mesh mesh)
     {
-        (this.gl, this.helperLeftovers) = (gl, helperLeftovers);
+        this.gl = gl;
         indexCount = (uint)mesh.Indices.Length;
         SharedCorners shared = sharing ??= new SharedCorners();
         shared.Share(mesh);
@@ -65,10 +59,8 @@ internal sealed unsafe class GlMesh : IDisposable
     /// </summary>
     public ShaderFeatures FewestBones { get; } = ShaderFeatures.OneBone;
 
-    /// <summary>Draws the mesh in a context, which must be current on the calling thread.</summary>
-    public void Draw(DrawingContext context = DrawingContext.Main)
+    public void Draw()
     {
-        ref uint vertexArray = ref vertexArrays[(int)context];
         if (vertexArray == 0)
             vertexArray = MakeVertexArray();
         else
@@ -76,12 +68,9 @@ internal sealed unsafe class GlMesh : IDisposable
         gl.DrawElements(PrimitiveType.Triangles, indexCount, DrawElementsType.UnsignedInt, null);
     }
 
-    /// <summary>On the main thread.</summary>
     public void Dispose()
     {
-        gl.DeleteVertexArray(vertexArrays[(int)DrawingContext.Main]);
-        if (vertexArrays[(int)DrawingContext.Helper] != 0)
-            helperLeftovers?.Enqueue(vertexArrays[(int)DrawingContext.Helper]);
+        gl.DeleteVertexArray(vertexArray);
         buffers.ForEach(gl.DeleteBuffer);
     }
 

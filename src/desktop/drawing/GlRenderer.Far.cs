@@ -13,13 +13,19 @@ internal sealed partial class GlRenderer
     private readonly ShaderFamily composing;
     private readonly uint noVertices;
 
-    /// <summary>Where the far scenery begins, moved each frame toward an even share of the drawing between the two threads.</summary>
+    /// <summary>The helper's draws for the picture being drawn.</summary>
+    private DrawTally farTally;
+
+    /// <summary>
+    /// Where the far scenery begins, moved each frame so that the helper's drawing, read back, ends as this thread has
+    /// handed over the near part.
+    /// </summary>
     private float farMetres = FirstFarMetres;
 
     /// <summary>The world's one camera, its far scenery drawn by the helper while this thread draws the rest.</summary>
     private void DrawNearAndFar(Picture picture, DrawList list)
     {
-        assets.Prepare(list, picture.Atmosphere.Lightmap);
+        assets.BindLightmap(picture.Atmosphere.Lightmap);
         var scene = new SceneBlock(picture, list);
         far!.Begin(picture, scene, list.Camera.Transform.Position, farMetres);
         long start = Stopwatch.GetTimestamp();
@@ -32,7 +38,8 @@ internal sealed partial class GlRenderer
         TimeSpan near = Stopwatch.GetElapsedTime(start);
 
         far.End();
-        farMetres = Math.Clamp(near > far.LastSubmission ? farMetres / FarStep : farMetres * FarStep, NearestFarMetres, FarthestFarMetres);
+        farTally = far.LastTally;
+        farMetres = Math.Clamp(near > far.LastDrawing ? farMetres / FarStep : farMetres * FarStep, NearestFarMetres, FarthestFarMetres);
         LayFarScenery();
         DrawSkyAndBlended(picture, list);
     }

@@ -20,8 +20,8 @@ internal sealed partial class GlRenderer : IRenderer, IDisposable
     private readonly SceneState scenes;
     private int width = 1, height = 1;
 
-    /// <param name="makeHelper">A second context sharing this one's objects, for drawing on another thread where that pays.</param>
-    public GlRenderer(GL gl, Func<HelperContext?>? makeHelper = null)
+    /// <param name="openHelper">Makes a second context on the calling thread, for drawing on another thread where that pays.</param>
+    public GlRenderer(GL gl, Func<HelperContext?>? openHelper = null)
     {
         this.gl = gl;
         assets = new GlAssets(gl);
@@ -34,7 +34,7 @@ internal sealed partial class GlRenderer : IRenderer, IDisposable
         composing = new ShaderFamily(gl, "compose");
         noVertices = gl.GenVertexArray();
         scenes = new SceneState(gl);
-        far = FarScenery.StartIfItPays(gl, assets, makeHelper);
+        far = FarScenery.StartIfItPays(gl, openHelper);
         if (far is not null)
             ChooseFarUnits();
     }
@@ -68,7 +68,7 @@ internal sealed partial class GlRenderer : IRenderer, IDisposable
         gl.Disable(EnableCap.DepthTest);
         BlendOver();
         flats.DrawOverlay(picture.Overlay, picture.Size);
-        LastTally = assets.Tally;
+        (LastTally, farTally) = (assets.Tally + farTally, default);
         assets.EndFrame();
     }
 

@@ -21,13 +21,6 @@ internal sealed class GlTexture(GL gl, Texture texture, TextureUse use) : IDispo
             Upload();
     }
 
-    /// <summary>Uploads the pixels if they have changed, so that a bind in another context needn't.</summary>
-    public void Prepare()
-    {
-        if (uploadedVersion != texture.Version)
-            Bind();
-    }
-
     public void Dispose() => gl.DeleteTexture(handle);
 
     private static uint Premultiplied(uint texel)

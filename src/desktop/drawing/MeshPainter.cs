@@ -4,7 +4,7 @@ using Silk.NET.OpenGL;
 namespace Kavo.Desktop;
 
 /// <summary>Draws meshes and their shadows, each with the cheapest shader that can show it.</summary>
-internal sealed class MeshPainter(GL gl, GlAssets assets, DrawingContext context = DrawingContext.Main) : IDisposable
+internal sealed class MeshPainter(GL gl, GlAssets assets) : IDisposable
 {
     private const int MostLampsOnAMesh = 4;
 
@@ -126,7 +126,7 @@ internal sealed class MeshPainter(GL gl, GlAssets assets, DrawingContext context
 
         // In a left-handed space front faces run clockwise, unless the pose mirrors them.
         gl.FrontFace(localToWorld.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
-        assets.Draw(likeness, context);
+        assets.Draw(likeness);
     }
 
     private void SetVectors(int uniform, ReadOnlySpan<Vector4> vectors) =>

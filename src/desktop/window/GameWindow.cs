@@ -68,25 +68,6 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Present() => SDL_GL_SwapWindow(window);
 
-    /// <summary>
-    /// A second context that shares this one's buffers, textures and programs, current on no thread yet, with a hidden
-    /// window of its own to be current on; none if the driver won't make one. This window's context stays current here.
-    /// </summary>
-    public HelperContext? MakeHelperContext()
-    {
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 1);
-        SDL_Window* hidden = SDL_CreateWindow(Title, 1, 1, SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
-        SDL_GLContextState* helper = hidden is null ? null : SDL_GL_CreateContext(hidden);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 0);
-        SDL_GL_MakeCurrent(window, context);
-        if (helper is not null)
-            return new HelperContext(hidden, helper);
-
-        if (hidden is not null)
-            SDL_DestroyWindow(hidden);
-        return null;
-    }
-
     public void Dispose()
     {
         SDL_GL_DestroyContext(context);
@@ -120,35 +101,5 @@ internal sealed unsafe class GameWindow : IDisposable
 
         // With an alpha channel some desktops would let the windows behind shine through.
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
-    }
-}
-
-/// <summary>A context for drawing on another thread; see <see cref="GameWindow.MakeHelperContext"/>.</summary>
-internal sealed unsafe class HelperContext : IDisposable
-{
-    private readonly SDL_Window* window;
-    private readonly SDL_GLContextState* context;
-
-    internal HelperContext(SDL_Window* window, SDL_GLContextState* context)
-    {
-        this.window = window;
-        this.context = context;
-    }
-
-    /// <summary>Makes the context current on the calling thread.</summary>
-    public void MakeCurrent()
-    {
-        if (!SDL_GL_MakeCurrent(window, context))
-            throw new InvalidOperationException($"The helper's OpenGL context can't be made current: {SDL_GetError()}");
-    }
-
-    /// <summary>Leaves the calling thread with no context.</summary>
-    public void Release() => SDL_GL_MakeCurrent(window, null);
-
-    /// <summary>On the window's thread, once no thread has the context current.</summary>
-    public void Dispose()
-    {
-        SDL_GL_DestroyContext(context);
-        SDL_DestroyWindow(window);
     }
 }
