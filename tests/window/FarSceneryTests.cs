@@ -1,4 +1,7 @@
+using System.Threading;
 using Kavo.Desktop;
+using Silk.NET.OpenGL;
+using Texture = Kavo.Engine.Texture;
 
 namespace Kavo.Window.Tests;
 
@@ -62,6 +65,41 @@ public sealed class FarSceneryTests : IDisposable
             renderer.Draw(picture);
             window.Gl.Finish();
             return renderer.Capture();
+        }
+    }
+
+    /// <summary>
+    /// The helper's context lives on a display of its own: no object of the window's context is one of its own, since two
+    /// contexts of one display that draw at once crash a software renderer.
+    /// </summary>
+    [Fact]
+    public void The_helper_context_shares_nothing_with_the_window_context()
+    {
+        using var window = new GameWindow();
+        uint[] names = new uint[8];
+        window.Gl.GenTextures(names);
+        foreach (uint name in names)
+            window.Gl.BindTexture(TextureTarget.Texture2D, name);
+        try
+        {
+            bool? sharesAny = null;
+            var thread = new Thread(() =>
+            {
+                using HelperContext? helper = HelperContext.Open();
+                if (helper is null)
+                    return;
+
+                sharesAny = names.Any(name => helper.Gl.IsTexture(name));
+                helper.Release();
+            });
+            thread.Start();
+            thread.Join();
+
+            Assert.False(sharesAny ?? throw new InvalidOperationException("No helper context could be made."));
+        }
+        finally
+        {
+            window.Gl.DeleteTextures(names);
         }
     }
 
