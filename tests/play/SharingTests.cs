@@ -101,8 +101,9 @@ public sealed class SharingTests : IDisposable
         foreach (LANGUAGE language in Enum.GetValues<LANGUAGE>()[1..])
         {
             GameSetting.Instance.SetLanguage(language);
+            // The text is drawn at random: with 20 tries a language, one of the three went unseen in about one run of 220.
             HashSet<string> seen = [];
-            for (int share = 0; share < 20 && seen.Count < ShareManager.ContentIds.Length; share++)
+            for (int share = 0; share < 100 && seen.Count < ShareManager.ContentIds.Length; share++)
             {
                 Assert.True(ChooserOpens());
                 seen.Add(Chooser.text.Text);
