@@ -11,9 +11,10 @@ namespace Kavo.Desktop;
 /// </summary>
 /// <remarks>
 /// The helper's context shares nothing with the main one (see <see cref="HelperContext"/>): it makes its own copies of
-/// what it draws, and reads back the pixels that it drew, which the main thread then stores in textures of its own.
+/// what it draws, and reads the pixels that it drew back into two buffers of the main context, which stay mapped. The
+/// main context reads them as texture buffers, with no copy of its own.
 /// </remarks>
-internal sealed class FarScenery : IDisposable
+internal sealed unsafe class FarScenery : IDisposable
 {
     /// <summary>How far from its caster a shadow may end: a tall one's, at a low sun.</summary>
     private const float LongestShadowMetres = 12;
@@ -32,10 +33,15 @@ internal sealed class FarScenery : IDisposable
     private bool stopping;
     private Exception? failure;
 
-    /// <summary>The pixels of the covered part that the helper drew, row by row from the bottom: premultiplied colours, and depths.</summary>
-    private uint[] colors = [];
-    private float[] depths = [];
-    private (int Width, int Height) laidSize;
+    // The main context's: the buffers that the helper reads its pixels back into, row by row from the bottom, and where
+    // they lie in memory. Colours are premultiplied and fogged as the main context's; depths are 1 where it drew nothing.
+    private uint colorBuffer, depthBuffer;
+    private uint* colorMemory;
+    private float* depthMemory;
+    private (int Width, int Height) bufferSize;
+
+    /// <summary>Set once the main context has laid the pixels, which the next drawing mustn't overwrite before.</summary>
+    private nint laid;
 
     // The helper thread's own.
     private HelperContext? helper;
@@ -54,11 +60,14 @@ internal sealed class FarScenery : IDisposable
         done.Wait();
     }
 
-    /// <summary>The main context's texture of the far scenery's colours, premultiplied and fogged as its own.</summary>
+    /// <summary>The main context's texture buffer of the far scenery's colours, a row of <see cref="Width"/> texels for each row of pixels.</summary>
     public uint Colors { get; }
 
-    /// <summary>The main context's texture of its depths, 1 where it drew nothing.</summary>
+    /// <summary>The main context's texture buffer of its depths, laid out as <see cref="Colors"/>.</summary>
     public uint Depths { get; }
+
+    /// <summary>The width of the picture that the texture buffers hold.</summary>
+    public int Width => bufferSize.Width;
 
     /// <summary>
     /// The part of the textures, in pixels from the bottom left, that the last drawing may have touched; the rest holds
@@ -79,7 +88,7 @@ internal sealed class FarScenery : IDisposable
         const int LeastProcessors = 4;
         string renderer = gl.GetStringS(StringName.Renderer) ?? "";
         bool inSoftware = renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase);
-        if (!inSoftware || Environment.ProcessorCount < LeastProcessors || open is null)
+        if (!inSoftware || Environment.ProcessorCount < LeastProcessors || open is null || !CanMapForGood(gl))
             return null;
 
         // A helper that can't set itself up leaves the drawing to the main thread, as on a small machine.
@@ -97,23 +106,33 @@ internal sealed class FarScenery : IDisposable
     /// </summary>
     public void Begin(Picture picture, in SceneBlock scene, Vector3 eye, float nearestMetres)
     {
+        const ulong LongestWaitNanoseconds = 1_000_000_000;
+        if (laid != 0)
+        {
+            gl.ClientWaitSync(laid, SyncObjectMask.Bit, LongestWaitNanoseconds);
+            gl.DeleteSync(laid);
+            laid = 0;
+        }
+        Store(Math.Max((int)picture.Size.X, 1), Math.Max((int)picture.Size.Y, 1));
+
         (this.picture, this.scene, this.eye, this.nearestMetres) = (picture, scene, eye, nearestMetres);
         asked.Release();
     }
 
-    /// <summary>Waits until the helper has drawn, and stores what it drew in the textures.</summary>
+    /// <summary>Waits until the texture buffers hold the drawing.</summary>
     public void End()
     {
         done.Wait();
-        (int width, int height) = size;
         picture = null;
         if (failure is { } thrown)
         {
             failure = null;
             throw new InvalidOperationException("The far scenery couldn't be drawn.", thrown);
         }
-        Lay(width, height);
     }
+
+    /// <summary>On the main thread, once it has drawn with the texture buffers.</summary>
+    public void Laid() => laid = gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
 
     public void Dispose()
     {
@@ -121,8 +140,12 @@ internal sealed class FarScenery : IDisposable
         asked.Release();
         thread.Join();
         helper?.Dispose();
+        if (laid != 0)
+            gl.DeleteSync(laid);
         gl.DeleteTexture(Colors);
         gl.DeleteTexture(Depths);
+        gl.DeleteBuffer(colorBuffer);
+        gl.DeleteBuffer(depthBuffer);
         asked.Dispose();
         done.Dispose();
     }
@@ -205,50 +228,59 @@ internal sealed class FarScenery : IDisposable
         gl.Flush();
         meshes.DrawShadows(list, eye, nearestMetres - LongestShadowMetres);
         gl.Disable(EnableCap.ScissorTest);
-        ReadBack(gl, covered);
+        ReadBack(gl, covered, width);
         LastDrawing = Stopwatch.GetElapsedTime(start);
         LastTally = assets.Tally;
         assets.EndFrame();
     }
 
-    /// <summary>Reads the covered pixels, which waits until they are all filled in.</summary>
-    private void ReadBack(GL gl, PixelArea covered)
+    /// <summary>Reads the covered pixels into the main context's buffers, which waits until they are all filled in.</summary>
+    private void ReadBack(GL gl, PixelArea covered, int width)
     {
-        int count = covered.Width * covered.Height;
-        if (count <= 0)
+        if (covered.Width <= 0 || covered.Height <= 0)
             return;
 
-        if (colors.Length < count)
-            (colors, depths) = (new uint[count], new float[count]);
-        (uint width, uint height) = ((uint)covered.Width, (uint)covered.Height);
-        gl.ReadPixels(covered.X, covered.Y, width, height, PixelFormat.Rgba, PixelType.UnsignedByte, colors.AsSpan(0, count));
-        gl.ReadPixels(covered.X, covered.Y, width, height, PixelFormat.DepthComponent, PixelType.Float, depths.AsSpan(0, count));
+        int first = covered.Y * width + covered.X;
+        (uint across, uint up) = ((uint)covered.Width, (uint)covered.Height);
+        gl.PixelStore(PixelStoreParameter.PackRowLength, width);
+        gl.ReadPixels(covered.X, covered.Y, across, up, PixelFormat.Rgba, PixelType.UnsignedByte, colorMemory + first);
+        gl.ReadPixels(covered.X, covered.Y, across, up, PixelFormat.DepthComponent, PixelType.Float, depthMemory + first);
+        gl.PixelStore(PixelStoreParameter.PackRowLength, 0);
     }
 
-    /// <summary>On the main thread: stores the pixels read back in its textures, made anew when the picture's size has changed.</summary>
-    private void Lay(int width, int height)
+    /// <summary>Whether the main context can keep a buffer mapped while it draws with it.</summary>
+    private static bool CanMapForGood(GL gl)
     {
-        bool resized = laidSize != (width, height);
-        laidSize = (width, height);
-        Store(Colors, InternalFormat.Rgba8, PixelFormat.Rgba, PixelType.UnsignedByte, colors);
-        Store(Depths, InternalFormat.R32f, PixelFormat.Red, PixelType.Float, depths);
+        const int LeastMajor = 4, LeastMinor = 4;
+        (int major, int minor) = (gl.GetInteger(GetPName.MajorVersion), gl.GetInteger(GetPName.MinorVersion));
+        return major > LeastMajor || major == LeastMajor && minor >= LeastMinor;
+    }
 
-        void Store<T>(uint texture, InternalFormat format, PixelFormat layout, PixelType type, T[] pixels) where T : unmanaged
+    /// <summary>On the main thread: makes the buffers anew, mapped for good, when the picture's size has changed.</summary>
+    private void Store(int width, int height)
+    {
+        if (bufferSize == (width, height))
+            return;
+
+        bufferSize = (width, height);
+        colorMemory = (uint*)Make(ref colorBuffer, Colors, SizedInternalFormat.Rgba8);
+        depthMemory = (float*)Make(ref depthBuffer, Depths, SizedInternalFormat.R32f);
+
+        // A buffer's storage is fixed once made: a new size needs a new buffer.
+        void* Make(ref uint buffer, uint texture, SizedInternalFormat format)
         {
-            gl.BindTexture(TextureTarget.Texture2D, texture);
-            if (resized)
-            {
-                gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)width, (uint)height, 0, layout, type, ReadOnlySpan<T>.Empty);
-                gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Nearest);
-                gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Nearest);
-            }
+            const BufferStorageMask Storage = BufferStorageMask.MapWriteBit | BufferStorageMask.MapPersistentBit | BufferStorageMask.MapCoherentBit;
+            const MapBufferAccessMask Access = MapBufferAccessMask.WriteBit | MapBufferAccessMask.PersistentBit | MapBufferAccessMask.CoherentBit;
 
-            PixelArea covered = Covered;
-            if (covered.Width > 0 && covered.Height > 0)
-            {
-                gl.TexSubImage2D(TextureTarget.Texture2D, 0, covered.X, covered.Y, (uint)covered.Width, (uint)covered.Height, layout, type,
-                    new ReadOnlySpan<T>(pixels, 0, covered.Width * covered.Height));
-            }
+            gl.DeleteBuffer(buffer);
+            buffer = gl.GenBuffer();
+            gl.BindBuffer(BufferTargetARB.TextureBuffer, buffer);
+            nuint bytes = (nuint)(width * height * sizeof(uint));
+            gl.BufferStorage(BufferStorageTarget.TextureBuffer, bytes, null, Storage);
+            void* memory = gl.MapBufferRange(BufferTargetARB.TextureBuffer, 0, bytes, Access);
+            gl.BindTexture(TextureTarget.TextureBuffer, texture);
+            gl.TexBuffer(TextureTarget.TextureBuffer, format, buffer);
+            return memory;
         }
     }
 

@@ -16,6 +16,9 @@ internal sealed partial class GlRenderer
     /// <summary>The helper's draws for the picture being drawn.</summary>
     private DrawTally farTally;
 
+    /// <summary>Where the program that lays the far scenery reads the width of its rows.</summary>
+    private int farWidth;
+
     /// <summary>
     /// Where the far scenery begins, moved each frame so that the helper's drawing, read back, ends as this thread has
     /// handed over the near part.
@@ -44,21 +47,23 @@ internal sealed partial class GlRenderer
         DrawSkyAndBlended(picture, list);
     }
 
-    /// <summary>Tells the program that lays the far scenery where its textures are bound, once.</summary>
+    /// <summary>Tells the program that lays the far scenery where its texture buffers are bound, once, and finds its width.</summary>
     private void ChooseFarUnits()
     {
         GlProgram program = composing.Use(ShaderFeatures.None);
         gl.Uniform1(gl.GetUniformLocation(program.Handle, "farColors"), FarColorUnit);
         gl.Uniform1(gl.GetUniformLocation(program.Handle, "farDepths"), FarDepthUnit);
+        farWidth = gl.GetUniformLocation(program.Handle, "farWidth");
     }
 
     private void LayFarScenery()
     {
         composing.Use(ShaderFeatures.None);
+        gl.Uniform1(farWidth, far!.Width);
         gl.ActiveTexture(TextureUnit.Texture0 + FarColorUnit);
-        gl.BindTexture(TextureTarget.Texture2D, far!.Colors);
+        gl.BindTexture(TextureTarget.TextureBuffer, far.Colors);
         gl.ActiveTexture(TextureUnit.Texture0 + FarDepthUnit);
-        gl.BindTexture(TextureTarget.Texture2D, far.Depths);
+        gl.BindTexture(TextureTarget.TextureBuffer, far.Depths);
         gl.ActiveTexture(TextureUnit.Texture0);
 
         PixelArea covered = far.Covered;
@@ -68,6 +73,7 @@ internal sealed partial class GlRenderer
         gl.Disable(EnableCap.CullFace);
         gl.BindVertexArray(noVertices);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        far.Laid();
         gl.DepthFunc(DepthFunction.Lequal);
         gl.Disable(EnableCap.ScissorTest);
     }

@@ -11,20 +11,23 @@ void main()
 
 #else
 
-uniform sampler2D farColors;
-uniform sampler2D farDepths;
+// The helper's pixels, a row of farWidth texels for each row of the screen from the bottom.
+uniform samplerBuffer farColors;
+uniform samplerBuffer farDepths;
+uniform int farWidth;
 
 out vec4 pixel;
 
 void main()
 {
-    ivec2 at = ivec2(gl_FragCoord.xy);
-    float depth = texelFetch(farDepths, at, 0).r;
+    ivec2 on = ivec2(gl_FragCoord.xy);
+    int at = on.y * farWidth + on.x;
+    float depth = texelFetch(farDepths, at).r;
     if (depth >= 1.0)
         discard;
 
     gl_FragDepth = depth;
-    pixel = texelFetch(farColors, at, 0);
+    pixel = texelFetch(farColors, at);
 }
 
 #endif
