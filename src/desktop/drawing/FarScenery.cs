@@ -70,7 +70,7 @@ internal sealed unsafe class FarScenery : IDisposable
     public int Width => bufferSize.Width;
 
     /// <summary>
-    /// The part of the textures, in pixels from the bottom left, that the last drawing may have touched; the rest holds
+    /// The part of the picture, in pixels from the bottom left, that the last drawing may have touched; the rest holds
     /// what earlier ones left there.
     /// </summary>
     public PixelArea Covered { get; private set; }
@@ -202,7 +202,7 @@ internal sealed unsafe class FarScenery : IDisposable
     {
         long start = Stopwatch.GetTimestamp();
         GL gl = helper!.Gl;
-        (int width, int height) = (Math.Max((int)picture.Size.X, 1), Math.Max((int)picture.Size.Y, 1));
+        (int width, int height) = bufferSize;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         if (size != (width, height))
             Resize(gl, width, height);
@@ -256,7 +256,10 @@ internal sealed unsafe class FarScenery : IDisposable
         return major > LeastMajor || major == LeastMajor && minor >= LeastMinor;
     }
 
-    /// <summary>On the main thread: makes the buffers anew, mapped for good, when the picture's size has changed.</summary>
+    /// <summary>
+    /// On the main thread: makes the buffers anew, mapped for good, when the picture's size has changed. The helper draws
+    /// at the size they hold.
+    /// </summary>
     private void Store(int width, int height)
     {
         if (bufferSize == (width, height))
