@@ -23,7 +23,8 @@ internal sealed class GlAssets : IDisposable
 
     private readonly GL gl;
     private readonly GlCache<Mesh, GlMesh> meshes;
-    private readonly GlCache<Texture, GlTexture> images, shades, grounds;
+    private readonly GlCache<Texture, GlTexture> images, grounds;
+    private readonly GlCache<Texture, GlShade> shades;
     private int framesUnchanged, framesSinceGivenBack = FramesBetweenGivingBack;
     private bool owesGivingBack;
 
@@ -32,7 +33,8 @@ internal sealed class GlAssets : IDisposable
         this.gl = gl;
         meshes = new(mesh => new GlMesh(gl, mesh));
         images = new(texture => new GlTexture(gl, texture, TextureUse.Image));
-        shades = new(texture => new GlTexture(gl, texture, TextureUse.Data));
+        bool readsProcessMemory = gl.IsExtensionPresent("GL_AMD_pinned_memory");
+        shades = new(texture => new GlShade(gl, texture, readsProcessMemory));
         grounds = new(texture => new GlTexture(gl, texture, TextureUse.Heights));
     }
 
@@ -61,6 +63,7 @@ internal sealed class GlAssets : IDisposable
         return ShaderFeatures.Textured;
     }
 
+    /// <summary>Binds a lightmap, or where there is none a stand-in of open ground; see <see cref="SceneBlock"/> for its shade's size.</summary>
     public void BindLightmap(Lightmap? lightmap)
     {
         lightmap ??= openGround;

@@ -35,7 +35,7 @@ internal sealed class GlTexture(GL gl, Texture texture, TextureUse use) : IDispo
     {
         uploadedVersion = texture.Version;
         if (use == TextureUse.Heights)
-            StoreConverted(Lightmap.UnpackGround, InternalFormat.R32f, PixelFormat.Red, PixelType.Float);
+            StoreConverted(texel => (ushort)texel, InternalFormat.R16, PixelFormat.Red, PixelType.UnsignedShort);
         else if (use == TextureUse.Image)
             StoreConverted(Premultiplied, InternalFormat.Rgba8, PixelFormat.Rgba, PixelType.UnsignedByte);
         else

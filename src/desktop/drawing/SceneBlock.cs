@@ -16,7 +16,7 @@ internal readonly struct SceneBlock
     private static readonly Matrix4x4 ToOpenGlDepth = Matrix4x4.Identity with { M33 = 2, M43 = -1 };
 
     private readonly Matrix4x4 worldToClip;
-    private readonly Vector4 eye, toSun, sunLight, skyLight, groundLight, fogColor, fogTerms, zenith, worldToMap, shadowSlant;
+    private readonly Vector4 eye, toSun, sunLight, skyLight, groundLight, fogColor, fogTerms, zenith, worldToMap, shadowSlant, shadeSize;
 
     /// <summary>From the world to OpenGL's clip space.</summary>
     public Matrix4x4 WorldToClip => worldToClip;
@@ -38,6 +38,7 @@ internal readonly struct SceneBlock
         zenith = Color.Lerp(air.DayZenith, air.NightZenith, air.Night).ToVector();
         worldToMap = new Vector4(1 / area.Width, 1 / area.Height, -area.X / area.Width, -area.Y / area.Height);
         shadowSlant = new Vector4(list.ShadowSlant, 0);
+        shadeSize = air.Lightmap is { Shade: var shade } ? new Vector4(shade.Width, shade.Height, 0, 0) : new Vector4(1, 1, 0, 0);
     }
 
     /// <summary>What is left of a colour at a depth d is saturate(d X + Y) × 2^(d Z + d² W).</summary>

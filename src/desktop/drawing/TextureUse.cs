@@ -6,12 +6,9 @@ internal enum TextureUse
     /// <summary>Colours. They are premultiplied, so that clear texels don't tint their neighbours, and get smaller copies.</summary>
     Image,
 
-    /// <summary>Four numbers a texel.</summary>
-    Data,
-
-    /// <summary>Data that repeats beyond its edges.</summary>
+    /// <summary>Four numbers a texel, which repeat beyond the edges.</summary>
     Pattern,
 
-    /// <summary>A lightmap's ground, unpacked into metres.</summary>
+    /// <summary>A lightmap's ground: the sixteen bits of each texel's height, which the shaders turn into metres.</summary>
     Heights,
 }
