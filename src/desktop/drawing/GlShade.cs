@@ -26,13 +26,8 @@ internal sealed unsafe class GlShade : IDisposable
         buffer = gl.GenBuffer();
         nuint bytes = (nuint)texture.Pixels.Length * sizeof(uint);
         if (readsProcessMemory)
-        {
-            held = GCHandle.Alloc(texture.Pixels, GCHandleType.Pinned);
-            gl.BindBuffer(ProcessMemory, buffer);
-            gl.BufferData(ProcessMemory, bytes, (void*)held.AddrOfPinnedObject(), BufferUsageARB.StaticDraw);
-            gl.BindBuffer(ProcessMemory, 0);
-        }
-        else
+            ReadInPlace(bytes);
+        if (!held.IsAllocated)
         {
             gl.BindBuffer(BufferTargetARB.TextureBuffer, buffer);
             gl.BufferData(BufferTargetARB.TextureBuffer, new ReadOnlySpan<uint>(texture.Pixels), BufferUsageARB.StaticDraw);
@@ -68,5 +63,20 @@ internal sealed unsafe class GlShade : IDisposable
             gl.Finish();
             held.Free();
         }
+    }
+
+    /// <summary>Makes the buffer of the pixels themselves; a driver may refuse memory that doesn't begin a page.</summary>
+    private void ReadInPlace(nuint bytes)
+    {
+        while (gl.GetError() != GLEnum.NoError)
+        {
+            // What went wrong before is not this buffer's to tell.
+        }
+        held = GCHandle.Alloc(texture.Pixels, GCHandleType.Pinned);
+        gl.BindBuffer(ProcessMemory, buffer);
+        gl.BufferData(ProcessMemory, bytes, (void*)held.AddrOfPinnedObject(), BufferUsageARB.StaticDraw);
+        gl.BindBuffer(ProcessMemory, 0);
+        if (gl.GetError() != GLEnum.NoError)
+            held.Free();
     }
 }
