@@ -68,7 +68,8 @@ public sealed class AstarSerializer(bool zip)
     /// <exception cref="InvalidDataException">The bytes can't be unwrapped.</exception>
     public void OpenDeserialize(byte[] bytes)
     {
-        stream = zip ? FileUtility.LZMADecompress(new MemoryStream(bytes)) : new MemoryStream(bytes, 0, bytes.Length, writable: false, publiclyVisible: true);
+        var file = new MemoryStream(bytes, 0, bytes.Length, writable: false, publiclyVisible: true);
+        stream = zip ? FileUtility.LZMADecompress(file) : file;
         stream.Position = 0;
         reader = new BinaryReader(stream);
     }

@@ -23,6 +23,7 @@ public sealed class LzmaTests
         Assert.Equal([0x5D, 0, 0, 0x40, 0], ours[..LengthOffset]);
         Assert.Equal(plain.Length, BinaryPrimitives.ReadInt64LittleEndian(ours.AsSpan(LengthOffset)));
         Assert.Equal(plain, Decompress(ours));
+        Assert.Equal(plain, Decompress(ours, inPlace: true));
         Assert.Equal(plain, Xz("-d", ours));
         Assert.Equal(plain, Decompress(Xz("-z", plain)));
         Assert.Equal(plain, Decompress(Xz("--lzma1=lc=0,lp=2,pb=0,dict=4KiB", plain)));
@@ -49,7 +50,10 @@ public sealed class LzmaTests
     public void A_stream_that_is_cut_short_anywhere_is_refused()
     {
         foreach (byte[] packed in new[] { Compress(Sample(40)), Xz("-z", Sample(40)) })
+        {
             Assert.All(Enumerable.Range(0, packed.Length), kept => Assert.Throws<InvalidDataException>(() => Decompress(packed[..kept])));
+            Assert.All(Enumerable.Range(0, packed.Length), kept => Assert.Throws<InvalidDataException>(() => Decompress(packed[..kept], inPlace: true)));
+        }
     }
 
     private static byte[] Sample(int lines) =>
@@ -57,7 +61,21 @@ public sealed class LzmaTests
 
     private static byte[] Compress(byte[] plain) => FileUtility.LZMACompress(new MemoryStream(plain)).ToArray();
 
-    private static byte[] Decompress(byte[] packed) => FileUtility.LZMADecompress(new MemoryStream(packed)).ToArray();
+    /// <summary>
+    /// Decompresses the bytes from a stream of its own, or, in place, from the middle of a stream whose bytes are open to
+    /// view, as a file read whole is.
+    /// </summary>
+    private static byte[] Decompress(byte[] packed, bool inPlace = false)
+    {
+        if (!inPlace)
+            return FileUtility.LZMADecompress(new MemoryStream(packed)).ToArray();
+
+        byte[] file = [.. "head"u8, .. packed];
+        var stream = new MemoryStream(file, 0, file.Length, writable: false, publiclyVisible: true) { Position = 4 };
+        byte[] plain = FileUtility.LZMADecompress(stream).ToArray();
+        Assert.Equal(file.Length, stream.Position);
+        return plain;
+    }
 
     private static byte[] Xz(string option, byte[] input)
     {

@@ -64,9 +64,7 @@ public static partial class FileUtility
             BinaryPrimitives.WriteUInt32LittleEndian(dictionarySize, LzmaLargestDictionaryBytes);
 
         var output = new MemoryStream((int)Math.Clamp(length, 0, LzmaTrustedLengthBytes));
-        using var packed = new StrictEndStream();
-        input.CopyTo(packed);
-        packed.Position = 0;
+        using StrictEndStream packed = StrictEndStream.Over(input);
         using var decoder = LzmaStream.Create(header[..LzmaPropertyBytes].ToArray(), packed, -1, length, leaveOpen: true);
         decoder.CopyTo(output);
         if (length != LzmaUnknownLength && output.Length != length)
@@ -77,6 +75,31 @@ public static partial class FileUtility
     /// <summary>The decoder takes the end of its input for more data, so a file that lacks its last bytes would pass.</summary>
     private sealed class StrictEndStream : MemoryStream
     {
+        private StrictEndStream()
+        {
+        }
+
+        private StrictEndStream(ArraySegment<byte> bytes)
+            : base(bytes.Array!, bytes.Offset, bytes.Count, writable: false)
+        {
+        }
+
+        /// <summary>The rest of a stream: the bytes of one in memory where they lie, those of any other copied.</summary>
+        public static StrictEndStream Over(Stream input)
+        {
+            if (input is MemoryStream memory && memory.TryGetBuffer(out ArraySegment<byte> all))
+            {
+                var rest = new StrictEndStream(all[(int)memory.Position..]);
+                memory.Position = memory.Length;
+                return rest;
+            }
+
+            var copy = new StrictEndStream();
+            input.CopyTo(copy);
+            copy.Position = 0;
+            return copy;
+        }
+
         public override int ReadByte() => Position < Length ? base.ReadByte() : throw new EndOfStreamException();
     }
 }
