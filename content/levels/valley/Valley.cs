@@ -112,6 +112,10 @@ public sealed class Valley
         Lightmap Shade(Vector3 direction, float metresPerTexel) =>
             new LightmapBaker([ground, grounds.Root], new Rect(0, 0, Land.Size, Land.Size), metresPerTexel, Land.HeightAt).Bake(direction);
 
+        // Both bakes measure the same ground, which one copy serves.
+        Lightmap day = Shade(sun, 0.25f), night = Shade(moon, 0.5f);
+        night.Ground = day.Ground;
+
         var daynight = new SceneObject("daynight");
         DayNight switcher = daynight.Add(new DayNight
         {
@@ -119,7 +123,7 @@ public sealed class Valley
             sun = daynight.Add<SunLight>(),
             dayData = new Lighting
             {
-                Lightmap = Shade(sun, 0.25f),
+                Lightmap = day,
                 SunDirection = sun,
                 SunColor = new(0.86f, 0.75f, 0.52f),
                 SkyLight = new(0.62f, 0.68f, 0.8f),
@@ -130,7 +134,7 @@ public sealed class Valley
             },
             nightData = new Lighting
             {
-                Lightmap = Shade(moon, 0.5f),
+                Lightmap = night,
                 SunDirection = moon,
                 SunColor = new(0.24f, 0.3f, 0.42f),
                 SkyLight = new(0.27f, 0.33f, 0.52f),
