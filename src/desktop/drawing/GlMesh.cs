@@ -1,3 +1,4 @@
+using System.Buffers;
 using Silk.NET.OpenGL;
 
 namespace Kavo.Desktop;
@@ -11,6 +12,7 @@ internal sealed unsafe class GlMesh : IDisposable
     private readonly GL gl;
     private readonly uint indexCount;
     private readonly uint indices;
+    private readonly DrawElementsType indexType;
     private readonly List<uint> buffers = [];
     private readonly List<(VertexStream Stream, uint Buffer, int Size, VertexAttribPointerType Type, bool Whole)> streams = [];
     private uint vertexArray;
@@ -31,7 +33,9 @@ internal sealed unsafe class GlMesh : IDisposable
         indexCount = (uint)mesh.Indices.Length;
         SharedCorners shared = sharing ??= new SharedCorners();
         shared.Share(mesh);
-        indices = Upload(shared.Indices);
+        bool narrow = shared.Sources.Length <= ushort.MaxValue + 1;
+        indexType = narrow ? DrawElementsType.UnsignedShort : DrawElementsType.UnsignedInt;
+        indices = narrow ? UploadNarrow(shared.Indices) : Upload(shared.Indices);
 
         Add(VertexStream.Position, shared.Pick(mesh.Positions, default), 3);
         Add(VertexStream.Normal, shared.Normals, 3);
@@ -65,7 +69,7 @@ internal sealed unsafe class GlMesh : IDisposable
             vertexArray = MakeVertexArray();
         else
             gl.BindVertexArray(vertexArray);
-        gl.DrawElements(PrimitiveType.Triangles, indexCount, DrawElementsType.UnsignedInt, null);
+        gl.DrawElements(PrimitiveType.Triangles, indexCount, indexType, null);
     }
 
     public void Dispose()
@@ -110,6 +114,17 @@ internal sealed unsafe class GlMesh : IDisposable
     {
         if (values.Length > 0)
             streams.Add((stream, Upload(values), size, type, whole));
+    }
+
+    /// <summary>The indices of a mesh of no more corners than sixteen bits number, in half the room.</summary>
+    private uint UploadNarrow(ReadOnlySpan<int> values)
+    {
+        ushort[] narrow = ArrayPool<ushort>.Shared.Rent(values.Length);
+        for (int i = 0; i < values.Length; i++)
+            narrow[i] = (ushort)values[i];
+        uint buffer = Upload(new ReadOnlySpan<ushort>(narrow, 0, values.Length));
+        ArrayPool<ushort>.Shared.Return(narrow);
+        return buffer;
     }
 
     /// <summary>Through the array target, whose binding, unlike the index buffer's, is no vertex array's.</summary>
