@@ -38,7 +38,7 @@ internal sealed unsafe class GlMesh : IDisposable
         indices = narrow ? UploadNarrow(shared.Indices) : Upload(shared.Indices);
 
         Add(VertexStream.Position, shared.Pick(mesh.Positions, default), 3);
-        Add(VertexStream.Normal, shared.Normals, 3);
+        AddNormals(shared.Normals);
         Add(VertexStream.Color, shared.Colors, 4, VertexAttribPointerType.UnsignedByte);
         if (shared.FaceColors.ContainsAnyExcept(uint.MaxValue))
             Add(VertexStream.FaceColor, shared.FaceColors, 4, VertexAttribPointerType.UnsignedByte);
@@ -114,6 +114,24 @@ internal sealed unsafe class GlMesh : IDisposable
     {
         if (values.Length > 0)
             streams.Add((stream, Upload(values), size, type, whole));
+    }
+
+    /// <summary>
+    /// The normals in a third of the room of three floats: ten bits an axis, about a tenth of a degree, finer than the
+    /// half degree within which corners are shared.
+    /// </summary>
+    private void AddNormals(ReadOnlySpan<Vector3> normals)
+    {
+        uint[] packed = ArrayPool<uint>.Shared.Rent(normals.Length);
+        for (int i = 0; i < normals.Length; i++)
+        {
+            Vector3 normal = Vector3.Clamp(normals[i], -Vector3.One, Vector3.One) * 511;
+            packed[i] = Ten(normal.X) | Ten(normal.Y) << 10 | Ten(normal.Z) << 20;
+        }
+        Add(VertexStream.Normal, new ReadOnlySpan<uint>(packed, 0, normals.Length), 4, VertexAttribPointerType.Int2101010Rev);
+        ArrayPool<uint>.Shared.Return(packed);
+
+        static uint Ten(float value) => (uint)(int)MathF.Round(value) & 0x3FF;
     }
 
     /// <summary>The indices of a mesh of no more corners than sixteen bits number, in half the room.</summary>
