@@ -40,13 +40,15 @@ internal sealed class BundleReader
     private readonly Task<JsonDocument>? parsing;
     /// <summary>The work on other threads that reads the files, which ends before the files' memory may be let go.</summary>
     private readonly List<Task> reading = [];
+    /// <summary>Where the files lie in a mapped file: the pages of those that have been read are given back as it goes.</summary>
+    private readonly MappedFile? mapped;
     private Asset[] assets = [];
 
     private BundleReader(
         Dictionary<string, ReadOnlyMemory<byte>> files, Bundle[] dependencies, Task<JsonDocument>? parsing = null,
-        List<(string File, Task<Texture> Decoding)>? decoding = null)
+        List<(string File, Task<Texture> Decoding)>? decoding = null, MappedFile? mapped = null)
     {
-        (this.files, this.dependencies, this.parsing) = (files, dependencies, parsing);
+        (this.files, this.dependencies, this.parsing, this.mapped) = (files, dependencies, parsing, mapped);
         foreach ((string file, Task<Texture> picture) in decoding ?? [])
             reading.Add(pictures[file] = picture);
         model = new(() => new GltfReader(FileNamed(ModelFile)));
@@ -69,7 +71,7 @@ internal sealed class BundleReader
                 var files = Unzip(
                     file, mapped?.Memory ?? default, report, contents => parsing = Task.Run(() => JsonDocument.Parse(contents)),
                     (name, picture) => decoding.Add((name, Task.Run(() => Png.Decode(picture)))));
-                return new BundleReader(files, dependencies, parsing, decoding).ReadContents(report);
+                return new BundleReader(files, dependencies, parsing, decoding, mapped).ReadContents(report);
             }
             finally
             {
@@ -225,6 +227,13 @@ internal sealed class BundleReader
                 MakeAssetAt(i);
         }
         report?.Invoke(DecodedProgress);
+
+        // The model and the pictures have been read into the assets; only the contents are read on.
+        foreach ((string file, ReadOnlyMemory<byte> bytes) in files)
+        {
+            if (file == ModelFile || IsPicture(file))
+                mapped?.GiveBack(bytes);
+        }
 
         // Filled on this thread alone: a value may be set through a property that reaches shared state, and filled from
         // all cores, thirty visits to the world held 8 to 11 MB more than two.

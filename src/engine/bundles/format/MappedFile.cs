@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.IO;
 using System.IO.MemoryMappedFiles;
+using System.Runtime.InteropServices;
 
 namespace Kavo.Engine;
 
@@ -10,6 +11,10 @@ namespace Kavo.Engine;
 /// </summary>
 internal sealed unsafe class MappedFile : MemoryManager<byte>
 {
+    private const int DontNeed = 4;
+
+    private static readonly int PageBytes = Environment.SystemPageSize;
+
     private readonly MemoryMappedFile map;
     private readonly MemoryMappedViewAccessor view;
     private readonly byte* start;
@@ -31,6 +36,23 @@ internal sealed unsafe class MappedFile : MemoryManager<byte>
 
     public override Span<byte> GetSpan() => new(start, length);
 
+    /// <summary>
+    /// Gives back the system's pages that lie wholly within a part of the file that has been read, so that they no longer
+    /// count to the process. Should the part be read again, the system brings its pages back in.
+    /// </summary>
+    public void GiveBack(ReadOnlyMemory<byte> part)
+    {
+        if (!OperatingSystem.IsLinux() || part.IsEmpty)
+            return;
+
+        using MemoryHandle pinned = part.Pin();
+        nuint page = (nuint)PageBytes;
+        nuint first = ((nuint)pinned.Pointer + page - 1) & ~(page - 1);
+        nuint end = ((nuint)pinned.Pointer + (nuint)part.Length) & ~(page - 1);
+        if (end > first)
+            _ = Advise((void*)first, end - first, DontNeed);
+    }
+
     public override MemoryHandle Pin(int elementIndex = 0) => new(start + elementIndex);
 
     public override void Unpin()
@@ -45,4 +67,7 @@ internal sealed unsafe class MappedFile : MemoryManager<byte>
         view.Dispose();
         map.Dispose();
     }
+
+    [DllImport("libc", EntryPoint = "madvise")]
+    private static extern int Advise(void* address, nuint length, int advice);
 }
