@@ -1,5 +1,5 @@
 // Put before every shader. Software OpenGL pays for each instruction of each pixel, so whatever can be worked out for a
-// vertex is, and a solid pixel reads one texel.
+// vertex is, and a solid pixel reads the shade map once.
 
 // Mirrors SceneBlock.
 layout(std140) uniform Scene
