@@ -33,9 +33,10 @@ internal sealed unsafe class GlMesh : IDisposable
         indexCount = (uint)mesh.Indices.Length;
         SharedCorners shared = sharing ??= new SharedCorners();
         shared.Share(mesh);
+        // The indices of a mesh of no more corners than sixteen bits number take half the room.
         bool narrow = shared.Sources.Length <= ushort.MaxValue + 1;
         indexType = narrow ? DrawElementsType.UnsignedShort : DrawElementsType.UnsignedInt;
-        indices = narrow ? UploadNarrow(shared.Indices) : Upload(shared.Indices);
+        indices = narrow ? UploadConverted(shared.Indices, static index => (ushort)index) : Upload(shared.Indices);
 
         Add(VertexStream.Position, shared.Pick(mesh.Positions, default), 3);
         AddNormals(shared.Normals);
@@ -122,26 +123,26 @@ internal sealed unsafe class GlMesh : IDisposable
     /// </summary>
     private void AddNormals(ReadOnlySpan<Vector3> normals)
     {
-        uint[] packed = ArrayPool<uint>.Shared.Rent(normals.Length);
-        for (int i = 0; i < normals.Length; i++)
+        if (normals.Length > 0)
+            streams.Add((VertexStream.Normal, UploadConverted(normals, Packed), 4, VertexAttribPointerType.Int2101010Rev, false));
+
+        static uint Packed(Vector3 normal)
         {
-            Vector3 normal = Vector3.Clamp(normals[i], -Vector3.One, Vector3.One) * 511;
-            packed[i] = Ten(normal.X) | Ten(normal.Y) << 10 | Ten(normal.Z) << 20;
+            normal = Vector3.Clamp(normal, -Vector3.One, Vector3.One) * 511;
+            return Ten(normal.X) | Ten(normal.Y) << 10 | Ten(normal.Z) << 20;
         }
-        Add(VertexStream.Normal, new ReadOnlySpan<uint>(packed, 0, normals.Length), 4, VertexAttribPointerType.Int2101010Rev);
-        ArrayPool<uint>.Shared.Return(packed);
 
         static uint Ten(float value) => (uint)(int)MathF.Round(value) & 0x3FF;
     }
 
-    /// <summary>The indices of a mesh of no more corners than sixteen bits number, in half the room.</summary>
-    private uint UploadNarrow(ReadOnlySpan<int> values)
+    /// <summary>Uploads values in another form, made one by one in a pooled array.</summary>
+    private uint UploadConverted<TValue, TStored>(ReadOnlySpan<TValue> values, Func<TValue, TStored> convert) where TStored : unmanaged
     {
-        ushort[] narrow = ArrayPool<ushort>.Shared.Rent(values.Length);
+        TStored[] converted = ArrayPool<TStored>.Shared.Rent(values.Length);
         for (int i = 0; i < values.Length; i++)
-            narrow[i] = (ushort)values[i];
-        uint buffer = Upload(new ReadOnlySpan<ushort>(narrow, 0, values.Length));
-        ArrayPool<ushort>.Shared.Return(narrow);
+            converted[i] = convert(values[i]);
+        uint buffer = Upload(new ReadOnlySpan<TStored>(converted, 0, values.Length));
+        ArrayPool<TStored>.Shared.Return(converted);
         return buffer;
     }
 
